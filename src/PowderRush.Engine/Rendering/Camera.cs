@@ -1,0 +1,75 @@
+using System.Numerics;
+using PowderRush.Engine.Scene;
+
+namespace PowderRush.Engine.Rendering;
+
+/// <summary>
+/// A perspective camera looking along its object's forward axis (+z), y up. The world has x to the right
+/// of a viewer looking down +z, so the projection mirrors x: hosts draw with clockwise front faces.
+/// </summary>
+public sealed class Camera : Component
+{
+    static Camera? _main;
+
+    public float fieldOfView = 60f;
+    public float nearClipPlane = 0.3f;
+    public float farClipPlane = 1000f;
+    public Color backgroundColor = new(0.69f, 0.87f, 1f);
+    /// <summary>Shifts the image on screen (fractions of the half screen), as a lens shift does.</summary>
+    public Vector2 lensShift;
+
+    /// <summary>The camera of the object tagged "MainCamera".</summary>
+    public static Camera? main
+    {
+        get
+        {
+            if (_main != null && !_main.Destroyed && _main.isActiveAndEnabled) return _main;
+            _main = null;
+            foreach (var c in GameScene.Active.FindObjectsOfType<Camera>())
+                if (c.GameObject.Tag == "MainCamera") { _main = c; break; }
+            return _main;
+        }
+    }
+
+    public static int ScreenWidth => Input.TouchInput.ScreenWidth;
+    public static int ScreenHeight => Input.TouchInput.ScreenHeight;
+    public float aspect => ScreenHeight > 0 ? (float)ScreenWidth / ScreenHeight : 1f;
+
+    public Matrix4x4 ViewMatrix
+    {
+        get
+        {
+            var p = Transform.position;
+            // the game's cameras look along +z; the matrix below maps that to the usual −z view direction
+            return Matrix4x4.CreateLookAt(p, p + Transform.forward, Transform.up);
+        }
+    }
+
+    public Matrix4x4 ProjectionMatrix
+    {
+        get
+        {
+            var proj = Matrix4x4.CreatePerspectiveFieldOfView(fieldOfView * MathEx.Deg2Rad, aspect, nearClipPlane, farClipPlane);
+            proj.M11 = -proj.M11;
+            proj.M31 += lensShift.X;
+            proj.M32 += lensShift.Y;
+            return proj;
+        }
+    }
+
+    /// <summary>Screen pixels (x right, y down from the top) and depth along the view; z below 0 means behind the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var clip = Vector4.Transform(new Vector4(world, 1), ViewMatrix * ProjectionMatrix);
+        float w = clip.W;
+        if (MathF.Abs(w) < 1e-6f) w = 1e-6f;
+        float x = (clip.X / w * 0.5f + 0.5f) * ScreenWidth;
+        float y = (1f - (clip.Y / w * 0.5f + 0.5f)) * ScreenHeight;
+        return new Vector3(x, y, w);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_main == this) _main = null;
+    }
+}

@@ -1,0 +1,20 @@
+namespace PowderRush.Engine.Rendering;
+
+/// <summary>Scene-wide look: linear fog and the ambient light that comes from the sky.</summary>
+public static class RenderSettings
+{
+    public static bool fog;
+    public static Color fogColor = new(0.7f, 0.85f, 1f);
+    public static float fogStartDistance = 400f;
+    public static float fogEndDistance = 600f;
+    public static Color ambientLight = new(0.55f, 0.6f, 0.7f);
+
+    public static void Reset()
+    {
+        fog = false;
+        fogColor = new(0.7f, 0.85f, 1f);
+        fogStartDistance = 400f;
+        fogEndDistance = 600f;
+        ambientLight = new(0.55f, 0.6f, 0.7f);
+    }
+}

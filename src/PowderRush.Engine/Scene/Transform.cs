@@ -1,0 +1,182 @@
+using System.Numerics;
+
+namespace PowderRush.Engine.Scene;
+
+/// <summary>
+/// Position, rotation and scale of an object, relative to its parent. World values are cached and
+/// recomputed only after this transform or one of its ancestors changed.
+/// </summary>
+public sealed class Transform
+{
+    readonly List<Transform> _children = new();
+    Transform? _parent;
+    Vector3 _localPosition;
+    Quaternion _localRotation = Quaternion.Identity;
+    Vector3 _localScale = Vector3.One;
+    Matrix4x4 _world = Matrix4x4.Identity;
+    bool _dirty = true;
+
+    internal Transform(GameObject owner) => GameObject = owner;
+
+    public GameObject GameObject { get; }
+    public string name => GameObject.Name;
+    public Transform? parent => _parent;
+    public int childCount => _children.Count;
+    public IReadOnlyList<Transform> children => _children;
+    public Transform GetChild(int index) => _children[index];
+
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { _localPosition = value; MarkDirty(); }
+    }
+
+    public Quaternion localRotation
+    {
+        get => _localRotation;
+        set { _localRotation = Quaternion.Normalize(value); MarkDirty(); }
+    }
+
+    public Vector3 localScale
+    {
+        get => _localScale;
+        set { _localScale = value; MarkDirty(); }
+    }
+
+    public Vector3 localEulerAngles
+    {
+        get => MathEx.ToEuler(_localRotation);
+        set => localRotation = MathEx.Euler(value);
+    }
+
+    /// <summary>Object-to-world matrix (row-vector convention: point × matrix).</summary>
+    public Matrix4x4 localToWorldMatrix
+    {
+        get
+        {
+            if (_dirty)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                _world = _parent == null ? local : local * _parent.localToWorldMatrix;
+                _dirty = false;
+            }
+            return _world;
+        }
+    }
+
+    public Vector3 position
+    {
+        get => _parent == null ? _localPosition : localToWorldMatrix.Translation;
+        set => localPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    public Quaternion rotation
+    {
+        get => _parent == null ? _localRotation : Quaternion.Normalize(_parent.rotation * _localRotation);
+        set => localRotation = _parent == null ? value : Quaternion.Inverse(_parent.rotation) * value;
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => MathEx.ToEuler(rotation);
+        set => rotation = MathEx.Euler(value);
+    }
+
+    public Vector3 lossyScale => _parent == null ? _localScale : _localScale * _parent.lossyScale;
+
+    public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
+    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
+    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+
+    public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
+    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
+
+    public Vector3 InverseTransformPoint(Vector3 p)
+    {
+        Matrix4x4.Invert(localToWorldMatrix, out var inv);
+        return Vector3.Transform(p, inv);
+    }
+
+    public Vector3 InverseTransformDirection(Vector3 d) => Vector3.Transform(d, Quaternion.Inverse(rotation));
+
+    public void SetPositionAndRotation(Vector3 p, Quaternion r)
+    {
+        rotation = r;
+        position = p;
+    }
+
+    /// <summary>Turns by Euler angles in degrees, in local space.</summary>
+    public void Rotate(float x, float y, float z) => localRotation = _localRotation * MathEx.Euler(x, y, z);
+
+    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+
+    public void LookAt(Vector3 target, Vector3 worldUp)
+    {
+        var dir = target - position;
+        if (dir.LengthSquared() > 1e-10f) rotation = MathEx.LookRotation(dir, worldUp);
+    }
+
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (newParent == _parent) return;
+        for (var p = newParent; p != null; p = p._parent)
+            if (p == this) throw new InvalidOperationException($"'{name}' cannot become a child of its own descendant");
+        var worldPos = position;
+        var worldRot = rotation;
+        var worldScale = lossyScale;
+        _parent?._children.Remove(this);
+        _parent = newParent;
+        newParent?._children.Add(this);
+        if (worldPositionStays)
+        {
+            var ps = newParent?.lossyScale ?? Vector3.One;
+            _localScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
+            rotation = worldRot;
+            position = worldPos;
+        }
+        MarkDirty();
+        GameObject.ParentChanged();
+    }
+
+    /// <summary>The descendant found by a name or a "child/grandchild" path.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in current._children)
+                if (c.name == part) { next = c; break; }
+            if (next == null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>A descendant of this name at any depth, depth-first.</summary>
+    public Transform? FindDeep(string childName)
+    {
+        foreach (var c in _children)
+        {
+            if (c.name == childName) return c;
+            var d = c.FindDeep(childName);
+            if (d != null) return d;
+        }
+        return null;
+    }
+
+    static float Div(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
+
+    void MarkDirty()
+    {
+        if (_dirty && _children.Count == 0) return;
+        _dirty = true;
+        foreach (var c in _children) c.MarkDirty();
+    }
+
+    internal void DetachFromParent()
+    {
+        _parent?._children.Remove(this);
+        _parent = null;
+    }
+}
