@@ -5,9 +5,6 @@ namespace PowderRush.Game.Util;
 /// <summary>Angle and plane-geometry helpers; angles are in degrees.</summary>
 public static partial class TKMath
 {
-    /// <summary>π as a float, the value every degree conversion here uses.</summary>
-    const float Pi = 3.1415927f;
-
     const float DegreesPerRadian = 57.29578f;
 
     /// <summary>
@@ -50,5 +47,6 @@ public static partial class TKMath
 
     public static float Cos(float a) => MathF.Cos(ToRadians(a));
 
-    static float ToRadians(float degrees) => degrees * Pi / 180f;
+    /// <summary>Degrees to radians with π as the float 3.1415927, as every device computes it.</summary>
+    static float ToRadians(float degrees) => degrees * MathF.PI / 180f;
 }
