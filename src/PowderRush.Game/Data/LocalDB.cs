@@ -1,5 +1,6 @@
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Storage;
+using PowderRush.Game.Core;
 using SQLite;
 
 namespace PowderRush.Game.Data;
@@ -11,9 +12,6 @@ namespace PowderRush.Game.Data;
 /// </summary>
 public sealed class LocalDB : IDisposable
 {
-    // Same as the game's levels per stage; a level's stage is its ID divided by this.
-    const int LevelsPerStage = 10;
-
     readonly SQLiteConnection _connection;
 
     public string databaseName { get; }
@@ -59,7 +57,7 @@ public sealed class LocalDB : IDisposable
     /// <summary>Makes a level playable, as long as its stage exists; an unlocked level keeps its results.</summary>
     public void UnlockLevel(int level_id)
     {
-        if (!stageExists(level_id / LevelsPerStage)) return;
+        if (!stageExists(level_id / GameGlobals.levelsPerStage)) return;
         if (GetLevelStats(level_id) == null)
             _connection.Insert(new LevelStats { Id = level_id });
     }

@@ -42,7 +42,6 @@ internal sealed class MissionUpdate
     {
         null => "NULL",
         string text => "'" + text + "'",
-        int number => number.ToString(CultureInfo.InvariantCulture),
-        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "NULL",
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture)!,
     };
 }

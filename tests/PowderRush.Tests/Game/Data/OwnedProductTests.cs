@@ -7,15 +7,15 @@ public class OwnedProductTests : ProgressFolder
 {
     /// <summary>The vehicle and skin operations behave alike; each row of the table names one kind.</summary>
     public sealed record ProductKind(
-        string Name, Action<LocalDB, int> Unlock, Func<LocalDB, int, bool> IsUnlocked, Func<LocalDB, int> Count)
+        string Name, string Table, Action<LocalDB, int> Unlock, Func<LocalDB, int, bool> IsUnlocked, Func<LocalDB, int> Count)
     {
         public override string ToString() => Name;
     }
 
-    static readonly ProductKind Vehicles = new("vehicles",
+    static readonly ProductKind Vehicles = new("vehicles", "UnlockedVehicle",
         (db, i) => db.UnlockVehicle(i), (db, i) => db.IsVehicleUnlocked(i), db => db.NumberOfVehiclesUnlocked());
 
-    static readonly ProductKind Skins = new("skins",
+    static readonly ProductKind Skins = new("skins", "UnlockedSkin",
         (db, i) => db.UnlockSkin(i), (db, i) => db.IsSkinUnlocked(i), db => db.NumberOfSkinsUnlocked());
 
     public static TheoryData<ProductKind, ProductKind> Kinds => new()
@@ -47,8 +47,7 @@ public class OwnedProductTests : ProgressFolder
     public void A_row_that_is_not_marked_owned_does_not_count(ProductKind kind, ProductKind other)
     {
         var db = Open();
-        var table = kind == Vehicles ? "UnlockedVehicle" : "UnlockedSkin";
-        db.ExecuteNonQuery("INSERT INTO " + table + " (id) VALUES (6)");
+        db.ExecuteNonQuery("INSERT INTO " + kind.Table + " (id) VALUES (6)");
 
         Assert.False(kind.IsUnlocked(db, 6));
         Assert.Equal(1, kind.Count(db));

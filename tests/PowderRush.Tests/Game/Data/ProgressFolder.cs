@@ -59,9 +59,6 @@ public abstract class ProgressFolder : IDisposable
     protected static List<string> ErrorLines() =>
         Log.RecentLines().Where(l => l.StartsWith("ERR ", StringComparison.Ordinal)).ToList();
 
-    protected static List<string> DatabaseErrorLines() =>
-        Log.RecentLines().Where(l => l.StartsWith("ERR MySQL error: ", StringComparison.Ordinal)).ToList();
-
     public void Dispose()
     {
         foreach (var db in _opened) db.Dispose();
