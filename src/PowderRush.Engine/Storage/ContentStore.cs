@@ -17,7 +17,7 @@ public static class ContentStore
         AllowTrailingCommas = true,
         WriteIndented = true,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        Converters = { new JsonStringEnumConverter() },
+        Converters = { new JsonStringEnumConverter(), new ColorJsonConverter() },
     };
 
     /// <summary>The folder content paths are relative to; the packaged folder unless a test points elsewhere.</summary>

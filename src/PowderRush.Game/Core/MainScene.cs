@@ -1,0 +1,41 @@
+using System.Numerics;
+using PowderRush.Engine;
+using PowderRush.Engine.Rendering;
+using PowderRush.Engine.Scene;
+using PowderRush.Game.Camera;
+using PowderRush.Game.Course;
+using PowderRush.Game.Services;
+using PowderRush.Game.Skier;
+
+namespace PowderRush.Game.Core;
+
+/// <summary>
+/// The main scene: camera, sun, course, services and the race director. The race director is made last,
+/// so when it first becomes active every other object already exists.
+/// </summary>
+public static class MainScene
+{
+    public static void Build()
+    {
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var cam = camera.AddComponent<PowderRush.Engine.Rendering.Camera>();
+        cam.fieldOfView = 60f;
+        cam.farClipPlane = 1200f;
+        camera.AddComponent<CourseFlyover>();
+
+        var sun = new GameObject("Directional Light");
+        sun.Transform.rotation = MathEx.Euler(50f, -30f, 0f);
+        sun.AddComponent<Light>();
+
+        var course = CourseFactory.CreateCourse();
+        new GameObject("PrefabManager").AddComponent<PrefabManager>();
+        new GameObject("TouchSurface").AddComponent<MouseManager>();
+        new GameObject("AdsManager").AddComponent<TKAdsManager>();
+
+        var director = new GameObject("GameManager");
+        director.Scene.BeginDeferredAwake();
+        var gm = director.AddComponent<GameManager>();
+        gm.gameLevel = course;
+        director.Scene.EndDeferredAwake();
+    }
+}

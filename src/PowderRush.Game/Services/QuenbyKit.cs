@@ -1,0 +1,106 @@
+using PowderRush.Engine.Diagnostics;
+using PowderRush.Engine.Storage;
+
+namespace PowderRush.Game.Services;
+
+/// <summary>
+/// The publisher's services, as a local publisher: no ad network behind it. It reports ads available only
+/// when the game's settings say so (for playing and testing the ad flows), hands them to a presenter that
+/// draws an in-game sponsor break, takes the player cohort from the command line, and keeps the premium
+/// flag in stored preferences.
+/// </summary>
+public static class QuenbyKit
+{
+    const string PremiumKey = "publisher_premium";
+
+    /// <summary>Draws an interstitial or rewarded break; until one is set, breaks finish by the clock alone.</summary>
+    public interface IAdPresenter
+    {
+        void ShowInterstitial(Action closed);
+        void ShowRewarded(Action<bool> finished);
+    }
+
+    static string? _cohort;
+    static readonly List<(float due, Action done)> Pending = new();
+    static float _clock;
+
+    /// <summary>When on, interstitials are offered (off unless a setting turns them on).</summary>
+    public static bool interstitialsEnabled;
+    /// <summary>When on, rewarded videos are offered.</summary>
+    public static bool rewardedEnabled;
+    /// <summary>Seconds a break lasts when no presenter draws it.</summary>
+    public static float unattendedBreakSeconds = 2f;
+    public static IAdPresenter? presenter;
+
+    public static int gamesStarted { get; private set; }
+    public static int gamesFinished { get; private set; }
+    public static int bannerShows { get; private set; }
+
+    /// <summary>Resets everything to a fresh start with the given cohort (from the --cohort option).</summary>
+    public static void Configure(string? cohort, bool interstitials, bool rewarded)
+    {
+        _cohort = string.IsNullOrWhiteSpace(cohort) ? null : cohort;
+        interstitialsEnabled = interstitials;
+        rewardedEnabled = rewarded;
+        presenter = null;
+        Pending.Clear();
+        _clock = 0;
+        gamesStarted = gamesFinished = bannerShows = 0;
+    }
+
+    public static string? GetPlayerCohort() => _cohort;
+
+    public static void OnGameStarted() => gamesStarted++;
+
+    public static void OnGameFinished(bool levelComplete, float score) => gamesFinished++;
+
+    public static void ShowBanner()
+    {
+        if (!IsPremium()) bannerShows++;
+    }
+
+    public static void HideBanner() { }
+
+    public static void ShowCrossPromo() { }
+
+    public static void HideCrossPromo() { }
+
+    public static bool IsInterstitialAvailable() => interstitialsEnabled && !IsPremium();
+
+    public static void ShowInterstitial(Action completion, bool doNotIgnoreConditions = false)
+    {
+        Log.Info("••• publisher: interstitial shown");
+        if (presenter != null) presenter.ShowInterstitial(completion);
+        else Pending.Add((_clock + unattendedBreakSeconds, completion));
+    }
+
+    public static bool IsRewardedVideoAvailable() => rewardedEnabled;
+
+    public static void ShowRewardedVideo(Action<bool> completion)
+    {
+        Log.Info("••• publisher: rewarded video shown");
+        if (presenter != null) presenter.ShowRewarded(completion);
+        else Pending.Add((_clock + unattendedBreakSeconds, () => completion(true)));
+    }
+
+    public static void ShowGDPRSettings() => Log.Info("publisher: consent settings are managed on this device; nothing is shared");
+
+    public static void ShowCohortDebugMenu() => Log.Info($"publisher: cohort is '{_cohort ?? "none"}' (choose one with --cohort)");
+
+    public static bool IsPremium() => PlayerPrefs.GetInt(PremiumKey, 0) == 1;
+
+    public static void EnablePremium() => PlayerPrefs.SetInt(PremiumKey, 1);
+
+    /// <summary>Advances breaks nobody draws, in real seconds; their callbacks run on the main thread here.</summary>
+    public static void Tick(float realSeconds)
+    {
+        _clock += realSeconds;
+        for (int i = 0; i < Pending.Count; i++)
+        {
+            if (Pending[i].due > _clock) continue;
+            var done = Pending[i].done;
+            Pending.RemoveAt(i--);
+            done();
+        }
+    }
+}
