@@ -1,0 +1,69 @@
+using System.Numerics;
+using PowderRush.Engine;
+using PowderRush.Engine.Scene;
+using PowderRush.Game.Core;
+
+namespace PowderRush.Game.Course;
+
+/// <summary>Trees and rocks scattered either side of the path, in the level's mix.</summary>
+public sealed partial class GameUniverse
+{
+    /// <summary>Rocks stand a little farther out than trees.</summary>
+    const float RockExtraDistance = 3f;
+    /// <summary>The last metres before the goal keep a clear finish area this wide either side of the path.</summary>
+    const float FinishAreaLength = 20f;
+    const float FinishAreaClearance = 10f;
+    /// <summary>A rock sinks to the lowest ground this far around it so it does not float on a slope.</summary>
+    const float RockFootprint = 3f;
+
+    /// <summary>
+    /// Each kind gets its weight's share of the level's decoration count, rounded up. The order of the draws
+    /// fixes where every object stands, so a level always looks the same.
+    /// </summary>
+    public void DecorateWithTrees()
+    {
+        var weights = levelData.decorationItems ??= new List<float>();
+        while (weights.Count < GameGlobals.decorations.Length) weights.Add(0f);
+        float total = 0f;
+        foreach (var w in weights) total += w;
+
+        for (int k = 0; k < GameGlobals.decorations.Length; k++)
+        {
+            string name = GameGlobals.decorations[k];
+            float share = weights[k] / total * levelData.treeNum;
+            for (int placed = 0; placed < share; placed++) PlaceDecoration(name);
+        }
+    }
+
+    void PlaceDecoration(string name)
+    {
+        float r = Rng.Range(levelData.treeDistMin, levelData.treeDistMax);
+        _ = Rng.Value; // drawn and not used; it keeps every level's trees where they always stood
+        bool rock = name == "Rock";
+        if (rock) r += RockExtraDistance;
+        var obj = Make(name);
+        float z = Rng.Range(0, levelData.terrainLength);
+        float x0 = terrain.pathAtZ(z);
+        if (z > levelData.terrainLength - FinishAreaLength && r < FinishAreaClearance) r = FinishAreaClearance;
+        float side = Rng.Value < 0.5f ? -1f : 1f;
+        float x = x0 + side * r;
+        var position = terrain.GetTerrainPos(x, z);
+        if (rock) position.Y = LowestGroundAround(x, z);
+        float heading = Rng.Range(0, 360);
+        if (obj == null) return;
+
+        obj.Transform.SetParent(decorationGroup?.Transform ?? Transform);
+        obj.Transform.position = position;
+        obj.Transform.localRotation = MathEx.Euler(0f, heading, 0f);
+        obj.Transform.localScale = Vector3.One;
+        decorationList.Add(obj);
+    }
+
+    float LowestGroundAround(float x, float z)
+    {
+        float lowest = terrain.GetTerrainPos(x - RockFootprint, z - RockFootprint).Y;
+        lowest = MathF.Min(lowest, terrain.GetTerrainPos(x + RockFootprint, z - RockFootprint).Y);
+        lowest = MathF.Min(lowest, terrain.GetTerrainPos(x - RockFootprint, z + RockFootprint).Y);
+        return MathF.Min(lowest, terrain.GetTerrainPos(x + RockFootprint, z + RockFootprint).Y);
+    }
+}
