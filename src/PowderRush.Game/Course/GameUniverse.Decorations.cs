@@ -31,17 +31,20 @@ public sealed partial class GameUniverse
         {
             string name = GameGlobals.decorations[k];
             float share = weights[k] / total * levelData.treeNum;
-            for (int placed = 0; placed < share; placed++) PlaceDecoration(name);
+            if (!(share > 0f)) continue;
+            // a missing template is reported once; its trees still draw their numbers so the others stay put
+            var template = TemplateAt(name);
+            for (int placed = 0; placed < share; placed++) PlaceDecoration(name, template);
         }
     }
 
-    void PlaceDecoration(string name)
+    void PlaceDecoration(string name, Template? template)
     {
         float r = Rng.Range(levelData.treeDistMin, levelData.treeDistMax);
         _ = Rng.Value; // drawn and not used; it keeps every level's trees where they always stood
         bool rock = name == "Rock";
         if (rock) r += RockExtraDistance;
-        var obj = Make(name);
+        var obj = template?.Instantiate();
         float z = Rng.Range(0, levelData.terrainLength);
         float x0 = terrain.pathAtZ(z);
         if (z > levelData.terrainLength - FinishAreaLength && r < FinishAreaClearance) r = FinishAreaClearance;

@@ -41,7 +41,7 @@ public sealed partial class GameUniverse
     void PlacePoleGate(Gate gate, int i)
     {
         var scripts = FreshScripts(gate);
-        var template = Template("Gate");
+        var template = TemplateAt("Gate");
         if (template == null) return;
         var left = template.Instantiate();
         var right = template.Instantiate();

@@ -77,11 +77,11 @@ public sealed partial class GameUniverse : Component
     /// <summary>A fresh object from the template at a path; a missing template is logged and nothing is made.</summary>
     static GameObject? Make(string path)
     {
-        var template = Template(path);
+        var template = TemplateAt(path);
         return template?.Instantiate();
     }
 
-    static Template? Template(string path)
+    static Template? TemplateAt(string path)
     {
         var template = PrefabManager.instance?.getPrefab(path);
         if (template == null) Log.Info("missing template: " + path);

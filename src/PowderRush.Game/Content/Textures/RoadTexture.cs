@@ -12,8 +12,8 @@ public static class RoadTexture
     public const int Size = 128;
     const int Ridges = 18;
 
-    static readonly Color Groomed = new(0.86f, 0.91f, 0.985f);
-    static readonly Color Furrow = new(0.76f, 0.83f, 0.95f);
+    static readonly Color Groomed = new(0.89f, 0.93f, 0.985f);
+    static readonly Color Furrow = new(0.80f, 0.86f, 0.95f);
     static readonly Color LooseSnow = new(0.95f, 0.975f, 1f);
 
     public static Texture2D Create()
@@ -30,7 +30,7 @@ public static class RoadTexture
     {
         float u = (x + 0.5f) / Size, v = (y + 0.5f) / Size;
         // ridges wobble a little along the slope, as a groomer's track does
-        float wobble = (TextureNoise.Smooth(0.5f, v, 8, 21) - 0.5f) * 0.012f;
+        float wobble = (TextureNoise.Smooth(0.5f, v, 8, 21) - 0.5f) * 0.004f;
         float ridge = 0.5f + 0.5f * MathF.Cos((u + wobble) * Ridges * 2f * MathF.PI);
         var c = Color.Lerp(Furrow, Groomed, MathF.Pow(ridge, 0.6f));
         c = Color.Lerp(c, LooseSnow, (TextureNoise.Hash(x, y, 22) - 0.5f) * 0.15f + 0.05f);

@@ -12,7 +12,7 @@ public static class SnowTexture
     public const int Size = 256;
 
     static readonly Color Light = new(0.97f, 0.985f, 1f);
-    static readonly Color Shade = new(0.84f, 0.90f, 0.98f);
+    static readonly Color Shade = new(0.80f, 0.87f, 0.97f);
 
     public static Texture2D Create()
     {
@@ -29,9 +29,9 @@ public static class SnowTexture
         float u = (float)x / Size, v = (float)y / Size;
         float drift = TextureNoise.Fractal(u, v, 4, 4, 11);
         float grain = TextureNoise.Hash(x, y, 12) - 0.5f;
-        float shade = Math.Clamp((drift - 0.35f) * 0.9f + grain * 0.06f, 0f, 1f);
+        float shade = Math.Clamp((drift - 0.3f) * 1.3f + grain * 0.08f, 0f, 1f);
         var c = Color.Lerp(Light, Shade, shade * 0.55f);
-        if (TextureNoise.Hash(x, y, 13) > 0.9965f) c = Color.Lerp(c, Color.white, 0.9f);
+        if (TextureNoise.Hash(x, y, 13) > 0.994f) c = Color.Lerp(c, Color.white, 0.9f);
         return c;
     }
 }
