@@ -1,0 +1,47 @@
+using System.Numerics;
+using PowderRush.Engine;
+using PowderRush.Engine.Scene;
+using PowderRush.Engine.Timing;
+using PowderRush.Game.Core;
+
+namespace PowderRush.Game.Course;
+
+/// <summary>
+/// A wall of snow that waits up the slope until the player has passed the point where it crosses the
+/// path, then rolls after them along its own heading. A marker shows that point before the start.
+/// </summary>
+public sealed class AvalancheScript : Component
+{
+    public Vector3 pos, startPos, hitPos;
+    public Transform? target, model;
+    public float speed;
+    public bool passed;
+
+    /// <summary>Sets the avalanche to cross the path at <paramref name="z"/>, rolling at <paramref name="speed"/> m/s.</summary>
+    public void Init(float z, float speed)
+    {
+        var terrain = GameManager.instance?.gameLevel?.terrain;
+        if (terrain != null) hitPos = terrain.PosAtZPath(z);
+        pos = startPos = Transform.position;
+        this.speed = speed;
+        if (target != null) target.position = hitPos;
+    }
+
+    protected internal override void Update()
+    {
+        var manager = GameManager.instance;
+        var player = manager?.player;
+        if (player != null)
+        {
+            if (manager!.state != GameState.touchToStart) target?.GameObject.SetActive(false);
+            if (passed) pos += Transform.forward * (Time.deltaTime * speed);
+            else if (player.Transform.position.Z / hitPos.Z >= 1f) passed = true;
+        }
+        var terrain = manager?.gameLevel?.terrain;
+        if (terrain == null) return;
+        var ground = terrain.GetTerrainPos(pos.X, pos.Z);
+        Transform.position = ground;
+        // the model lies on the slope: its z along the ground normal, its y along the heading
+        model?.LookAt(ground + terrain.GetTerrainNormal(pos.X, pos.Z) * 10f, Transform.forward);
+    }
+}

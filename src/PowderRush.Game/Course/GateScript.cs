@@ -1,0 +1,38 @@
+using PowderRush.Engine;
+using PowderRush.Engine.Rendering;
+using PowderRush.Engine.Scene;
+using PowderRush.Game.Core;
+
+namespace PowderRush.Game.Course;
+
+/// <summary>
+/// One gate object (a pole or a ring): painted in the current stage's two colours when it appears,
+/// recoloured when the player passes or misses the gate.
+/// </summary>
+public sealed class GateScript : Component
+{
+    public MeshRenderer? renderer;
+    public Color passedColor = new(0.35f, 0.9f, 0.35f);
+    public Color missedColor = new(0.55f, 0.55f, 0.6f);
+
+    protected internal override void Start()
+    {
+        renderer = GetComponent<MeshRenderer>();
+        var stage = GameManager.instance?.stage;
+        if (renderer == null || stage == null) return;
+        // without a stage the template's own colours stay
+        var materials = renderer.materials;
+        if (materials.Length > 0) materials[0].color = stage.color1;
+        if (materials.Length > 1) materials[1].color = stage.color2;
+    }
+
+    public void Passed() => Paint(passedColor);
+
+    public void Missed() => Paint(missedColor);
+
+    void Paint(Color c)
+    {
+        if (renderer == null) return;
+        foreach (var m in renderer.materials) m.color = c;
+    }
+}
