@@ -62,8 +62,10 @@ public sealed partial class TerrainScript
     /// <summary>The upward unit normal of the ground at (x, z), from two short steps across and down the slope.</summary>
     public Vector3 GetTerrainNormal(float x, float z)
     {
-        var p = GetTerrainPos(x, z);
-        var across = Vector3.Normalize(GetTerrainPos(x + 0.01f, z) - p);
+        // the point and its neighbour across share the terms of their distance
+        var row = RowAt(z);
+        var p = new Vector3(x, HeightAt(in row, x), z);
+        var across = Vector3.Normalize(new Vector3(x + 0.01f, HeightAt(in row, x + 0.01f), z) - p);
         var down = Vector3.Normalize(GetTerrainPos(x, z + 0.01f) - p);
         return Vector3.Normalize(Vector3.Cross(down, across));
     }

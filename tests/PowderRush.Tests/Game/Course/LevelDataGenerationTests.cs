@@ -114,6 +114,23 @@ public class LevelDataGenerationTests
     }
 
     [Fact]
+    public void EachLevelHasOneTreeFamilyAndRocksAboutHalfTheTime()
+    {
+        var families = new[] { new[] { 0, 1, 2 }, new[] { 4, 5, 6 }, new[] { 7 }, new[] { 8 }, new[] { 9 } };
+        int withRocks = 0;
+        foreach (var (level, stage) in TestLevels.AllGenerated())
+        {
+            var weights = new LevelData(level, stage, 0).decorationItems!;
+            var trees = Enumerable.Range(0, weights.Count).Where(i => i != 3 && weights[i] > 0f).ToArray();
+            var family = Assert.Single(families, f => f.SequenceEqual(trees));
+            Assert.All(family, i => Assert.Equal(family.Length == 3 ? 0.25f : 0.9f, weights[i]));
+            Assert.Contains(weights[3], new[] { 0f, 0.1f });
+            if (weights[3] > 0f) withRocks++;
+        }
+        Assert.InRange(withRocks, 60, 140);
+    }
+
+    [Fact]
     public void TurnPointsRunFromTheStartToTheGoalAndStraightenOverTheJump()
     {
         int straightened = 0;

@@ -56,6 +56,18 @@ public class TerrainQueryTests
     }
 
     [Theory]
+    [InlineData(14f, 0, -3.5f)]
+    [InlineData(5.5f, 0, -0.6875f)]
+    [InlineData(5.5f, 4, -0.1875f)]
+    [InlineData(-1f, 4, 0.0276817f * (0.25f + 1f))]
+    public void TheSlopeAndTheRoadGrowInOverTheStartRamp(float z, int pathType, float expected)
+    {
+        // halfway up the ramp (5.5 m) the slope and the road show by half, from 14 m on in full
+        var terrain = TerrainFor(TestLevels.Plain(pathType, roadAmplitude: 0.2f));
+        Assert.Equal(expected, terrain.GetTerrainPos(0f, z).Y, 4);
+    }
+
+    [Theory]
     [InlineData(-3f)]
     [InlineData(-5f)]
     [InlineData(-8f)]
