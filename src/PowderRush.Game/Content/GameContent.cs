@@ -1,4 +1,5 @@
 using PowderRush.Engine.Scene;
+using PowderRush.Game.Content.Templates;
 
 namespace PowderRush.Game.Content;
 
@@ -8,5 +9,6 @@ public static class GameContent
     public static void RegisterAll()
     {
         TemplateRegistry.Clear();
+        SceneryTemplates.RegisterAll();
     }
 }

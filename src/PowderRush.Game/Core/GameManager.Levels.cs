@@ -177,6 +177,13 @@ public sealed partial class GameManager
         SetupLevel(levelDataIn, updateCollider, false);
     }
 
+    /// <summary>The boss fly-over is over: the boss waits with everyone else for the first touch.</summary>
+    public void EnterTouchToStartAfterBossIntro()
+    {
+        state = GameState.touchToStart;
+        Announce();
+    }
+
     /// <summary>Leaves the interstitial wait if the ad never reported back.</summary>
     public void FailSafe()
     {

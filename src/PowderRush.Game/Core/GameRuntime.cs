@@ -41,6 +41,7 @@ public sealed class GameRuntime : IDisposable
         RenderSettings.Reset();
         QuenbyKit.Configure(options.Cohort, options.Interstitials, options.RewardedVideos);
         GameContent.RegisterAll();
+        GameLayers.Configure();
 
         var scene = new GameScene();
         GameScene.Active = scene;

@@ -2,10 +2,11 @@ using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Camera;
+using PowderRush.Game.Cameras;
 using PowderRush.Game.Course;
 using PowderRush.Game.Services;
 using PowderRush.Game.Skier;
+using PowderRush.Game.UI;
 
 namespace PowderRush.Game.Core;
 
@@ -18,7 +19,7 @@ public static class MainScene
     public static void Build()
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
-        var cam = camera.AddComponent<PowderRush.Engine.Rendering.Camera>();
+        var cam = camera.AddComponent<Camera>();
         cam.fieldOfView = 60f;
         cam.farClipPlane = 1200f;
         camera.AddComponent<CourseFlyover>();
@@ -31,6 +32,7 @@ public static class MainScene
         new GameObject("PrefabManager").AddComponent<PrefabManager>();
         new GameObject("TouchSurface").AddComponent<MouseManager>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();
+        new GameObject("TipManager").AddComponent<TipManager>();
 
         var director = new GameObject("GameManager");
         director.Scene.BeginDeferredAwake();

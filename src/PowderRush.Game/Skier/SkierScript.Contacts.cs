@@ -1,0 +1,184 @@
+using System.Numerics;
+using PowderRush.Engine;
+using PowderRush.Engine.Diagnostics;
+using PowderRush.Engine.Physics;
+using PowderRush.Engine.Timing;
+using PowderRush.Game.Cameras;
+using PowderRush.Game.Core;
+using PowderRush.Game.Course;
+
+namespace PowderRush.Game.Skier;
+
+/// <summary>What the skier's contacts do: gates knocked over, diamonds picked up, crashes and landings on the plate.</summary>
+public sealed partial class SkierScript
+{
+    const int StunSteps = 15;
+
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        int layer = other.GameObject.Layer;
+        if (layer == layerGate && other.isTrigger) KnockGate(other);
+        else if (layer == layerDiamond && !isComputer) PickUpDiamond(other);
+        else if (layer == layerAvalanche && !crashed) HitByAvalanche();
+    }
+
+    /// <summary>A pole hit by any skier flies off and leaves debris; a second skier finds no trigger any more.</summary>
+    void KnockGate(Collider pole)
+    {
+        Log.Info("collide with gate");
+        var go = pole.GameObject;
+        if (Rng.Value < 0.5f) go.Transform.position += new Vector3(0, 0.3f, 0);
+        var body = go.GetComponent<Rigidbody>() ?? go.AddComponent<Rigidbody>();
+        body.mass += 0.1f;
+        body.angularDrag = 0.01f;
+        body.drag = 1f;
+        body.isKinematic = false;
+        pole.isTrigger = false;
+        body.AddExplosionForce(10f, Transform.position - Vector3.UnitY, 5.5f);
+        body.velocity = 1.8f * rigidbody.velocity;
+        GameManager.instance!.gameLevel.BreakGate(go);
+    }
+
+    void PickUpDiamond(Collider other)
+    {
+        var script = other.GameObject.GetComponentInParent<DiamondScript>();
+        if (script?.diamond == null) return;
+        script.Pickup();
+        GameManager.instance!.AddScoreForDiamond(script.diamond);
+    }
+
+    void HitByAvalanche()
+    {
+        grunts?.Play();
+        if (isComputer) stunned = StunSteps;
+        else
+        {
+            GameManager.instance!.Crashed();
+            StopBoostParticles();
+            CameraScript.instance?.CameraShake(1f, 0.5f, 1f);
+        }
+        FallOver();
+        landParty?.Emit(10);
+    }
+
+    protected internal override void OnCollisionEnter(Collision collision)
+    {
+        int layer = collision.gameObject.Layer;
+        var gm = GameManager.instance!;
+        if (layer == layerDecoration || layer == layerSnowball)
+        {
+            HitObstacle(collision);
+            return;
+        }
+        if (gm.state != GameState.running) return;
+        if (!isComputer && (layer == layerEnemy0 || layer == layerEnemy1 || layer == layerEnemy2))
+        {
+            NewBrawl(collision);
+            return;
+        }
+        if (layer == layerFinish) return;
+        if (layer == layerJump) { EnterRamp(); return; }
+        if (carpet != null && collision.gameObject == carpet.GameObject) TouchPlate(collision);
+    }
+
+    /// <summary>
+    /// The player's push on an opponent. The opponent field is not on the course yet; until it is, a
+    /// contact with another skier only costs the player a little speed, as any bump would.
+    /// </summary>
+    void NewBrawl(Collision collision) => rigidbody.velocity *= 0.9f;
+
+    /// <summary>A tree, rock or snowball: a crash, unless the fever lets the skier smash through.</summary>
+    void HitObstacle(Collision collision)
+    {
+        var gm = GameManager.instance!;
+        if (!feverOn)
+        {
+            if (gm.state == GameState.running)
+            {
+                if (!isComputer)
+                {
+                    gm.Crashed();
+                    StopBoostParticles();
+                    CameraScript.instance?.CameraShake(1f, 0.5f, 1f);
+                }
+                else if (stunned > 0 && !isTakenDown)
+                {
+                    isTakenDown = true;
+                    gm.AddScoreForTakeDown();
+                }
+                stunned = StunSteps;
+                crashed = true;
+                crashTime = Time.time;
+            }
+            grunts?.Play();
+            StopTrails();
+            ragdoll?.ToggleRagdoll(true);
+            landParty?.Emit(10);
+        }
+        var decoration = collision.gameObject.GetComponentInParent<DecorationScript>();
+        if (decoration == null) return;
+        if (feverOn) decoration.CrashIt(); else decoration.MakeItSnow();
+    }
+
+    void FallOver()
+    {
+        crashed = true;
+        crashTime = Time.time;
+        StopTrails();
+        ragdoll?.ToggleRagdoll(true);
+    }
+
+    /// <summary>Touching the plate: a steep contact is a crash, otherwise a landing or a quiet correction.</summary>
+    void TouchPlate(Collision collision)
+    {
+        var pos = Transform.position;
+        var n = Terrain.GetTerrainNormal(pos.X, pos.Z);
+        float a = Vector3.Dot(n, Transform.up);
+        float impulse = collision.impulse.Length();
+        if (!isComputer && impulse > 1f) Log.Info("Hit carpet with dot: " + a + " and impulse:" + impulse);
+        float limit = isComputer ? 0.3f : 0.5f;
+        if (a < limit && impulse > 0f)
+        {
+            CrashOnSlope(a, limit, n);
+            return;
+        }
+        if (jumping)
+        {
+            StartLanding(a);
+            return;
+        }
+        if (!groundContact)
+        {
+            PutOnPlate();
+            Log.Info("adjust player pos and rot");
+        }
+    }
+
+    void CrashOnSlope(float a, float limit, Vector3 n)
+    {
+        if (!isComputer)
+        {
+            Log.Info("crashed");
+            StopBoostParticles();
+            crashParty?.Emit(500);
+            GameManager.instance!.Crashed();
+        }
+        grunts?.Play();
+        StopTrails();
+        if (a < -limit)
+        {
+            if (isComputer) return;
+            Log.Info("upsidedown");
+            anim?.SetBool("UpsideDown", true);
+            ragdoll?.DropGear();
+            landParty?.Emit(10);
+            Transform.position = carpet!.position + 0.3f * carpet.forward;
+            Transform.rotation = FromToRotation(Transform.up, n) * Transform.rotation;
+            Transform.rotation = Quaternion.CreateFromAxisAngle(Transform.right, MathF.PI) * Transform.rotation;
+            return;
+        }
+        ragdoll?.ToggleRagdoll(true);
+    }
+
+    void StopBoostParticles() => boostParty?.Stop();
+}

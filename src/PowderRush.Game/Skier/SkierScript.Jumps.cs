@@ -1,0 +1,238 @@
+using System.Collections;
+using System.Numerics;
+using PowderRush.Engine.Diagnostics;
+using PowderRush.Engine.Physics;
+using PowderRush.Engine.Timing;
+using PowderRush.Game.Cameras;
+using PowderRush.Game.Core;
+using PowderRush.Game.UI;
+
+namespace PowderRush.Game.Skier;
+
+/// <summary>Ramps, take-off, flips in the air and the graded landing with its boost.</summary>
+public sealed partial class SkierScript
+{
+    const float JumpPathLimit = 3f;
+    const float AirDrag = 0.4f;
+    const float SelfRightingGain = -5f;
+    const float RollDamping = 0.1f;
+    const float LandingTouchWindow = 0.15f;
+
+    /// <summary>A skier rode onto a ramp: from now on it is pushed up it until it takes off.</summary>
+    void EnterRamp()
+    {
+        if (prepareJump || jumping) return;
+        anim?.SetBool("Jump", true);
+        prepareJump = true;
+    }
+
+    /// <summary>Whether this step is the take-off: at the edge for opponents, on release (or past the margin) for the player.</summary>
+    void DecideTakeOff()
+    {
+        float? edge = RampEdgeZ(nextPathItem);
+        if (edge is not float e) return;
+        float z = Transform.position.Z;
+        float m = jumpMargin;
+        if (isComputer)
+        {
+            if (z > e) TakeOff();
+            return;
+        }
+        if (jumpTutorial)
+        {
+            if (touching) { if (z > e) TakeOff(); }
+            else if (MathF.Abs(e - z) > m) ShowTip(TipType.pressForSpeed, true);
+            return;
+        }
+        if (touching)
+        {
+            if (z > e + m) TakeOff();
+        }
+        else if (MathF.Abs(e - z) < m || z > e + m)
+        {
+            TakeOff();
+        }
+    }
+
+    void TakeOff()
+    {
+        prepareJump = false;
+        anim?.SetBool("Jump", false);
+        if (jumpTutorial) rigidbody.velocity = Transform.forward * 10f + Transform.up * 4f;
+        if (distToPath < JumpPathLimit)
+        {
+            stoppedFlip = false;
+            bestDistance = 0;
+            rigidbody.drag = AirDrag;
+            ShowTip(TipType.none, false);
+            jumping = true;
+            flying = false;
+            flipCount = 0;
+            if (!isComputer) Log.Info("Flying!");
+            anim?.SetBool("Flying", true);
+            groundContact = false;
+        }
+        CheckPathItemPassed(Transform.position.Z, 0);
+    }
+
+    /// <summary>Whether the next path item's edge lies behind z (+ inAdvance); with 0 it also moves on to the next item.</summary>
+    public bool CheckPathItemPassed(float z, float inAdvance)
+    {
+        if (RampEdgeZ(nextPathItem) is not float e || !(e < z + inAdvance)) return false;
+        if (inAdvance != 0) return true;
+        pathItemNumber++;
+        nextPathItem = pathItemNumber < levelData.pathItems.Count ? levelData.pathItems[pathItemNumber] : null;
+        return true;
+    }
+
+    /// <summary>In the air: soft landings, flips while holding, self-righting while not, roll damping.</summary>
+    void InFlight()
+    {
+        float d = Vector3.Dot(groundNormal, tUp);
+        if (rigidbody.velocity.Y < -1f && d > 0.8f && distAboveGround < 1f)
+        {
+            tUp = (1f - vehicle.softLanding) * tUp + vehicle.softLanding * groundNormal;
+        }
+        else if (jumping)
+        {
+            rigidbody.angularVelocity = -flipVelocity * Transform.right;
+            CountFlips();
+            ControlSpin();
+        }
+        var right = Transform.right;
+        rigidbody.angularVelocity -= right.Y * RollDamping * Transform.forward;
+        if (jumping && distAboveGround < 1f && jumpTutorial) ShowTip(TipType.jumpPerfect, true);
+    }
+
+    /// <summary>One flip for each time the nose enters the steep-down zone.</summary>
+    void CountFlips()
+    {
+        bool steepDown = (Transform.forward + new Vector3(0, -1, 0)).Length() >= 1.9f;
+        if (!steepDown) { flipZone3 = false; return; }
+        if (flipZone3) return;
+        flipZone3 = true;
+        flipCount++;
+        if (!isComputer) GameManager.instance!.AddScoreForFlip(flipCount);
+        else if (flipCount == 1)
+        {
+            touching = false;
+            reactionTime = GameManager.instance!.frameCounter + 120;
+        }
+    }
+
+    void ControlSpin()
+    {
+        float max = isComputer ? 7f : 7f * vehicle.flipSpeed;
+        float gain = isComputer ? 0.8f : 0.8f * vehicle.flipSpeed;
+        if (isComputer || !jumpTutorial)
+        {
+            if (touching) flipVelocity = MathF.Min(flipVelocity + gain, max);
+            else SelfRight();
+            return;
+        }
+        // the tutorial: hold to flip, let go to land, and the skier is laid onto the slope after the apex
+        if (flipCount == 0)
+        {
+            if (!touching) ShowTip(TipType.jumpFlip, true);
+            if (touching) flipVelocity = MathF.Min(flipVelocity + gain, max); else SelfRight();
+        }
+        else if (!stoppedFlip)
+        {
+            ShowTip(TipType.jumpLand, true);
+            savedJumpQ = Transform.rotation;
+            savedDistance = distAboveGround + 0.5f * Transform.up.Y - 1.5f;
+            if (savedDistance > bestDistance) bestDistance = savedDistance;
+            else stoppedFlip = true;
+            if (touching) flipVelocity = MathF.Min(flipVelocity + gain, max); else SelfRight();
+        }
+        else
+        {
+            if (flipCount == 1 && savedDistance != 0)
+            {
+                float g = Math.Clamp((distAboveGround + 0.5f * Transform.up.Y - 1.5f) / savedDistance, 0f, 1f);
+                rigidbody.angularVelocity = Vector3.Zero;
+                var onSlope = FromToRotation(Transform.up, groundNormal) * Transform.rotation;
+                Transform.rotation = Quaternion.Slerp(savedJumpQ, onSlope, MathF.Min(1f, 2f * (1f - g)));
+                rigidbody.rotation = Transform.rotation;
+            }
+            SelfRight();
+        }
+    }
+
+    void SelfRight()
+    {
+        if (Vector3.Dot(groundNormal, Transform.up) > 0) flipVelocity = SelfRightingGain * Vector3.Dot(groundNormal, Transform.forward);
+    }
+
+    void StartLanding(float dot)
+    {
+        StopSequence("PlayerDidLand");
+        StartSequence(PlayerDidLand(dot), "PlayerDidLand");
+    }
+
+    /// <summary>Touch-down after a ramp jump: upright at once, then graded after the touch window.</summary>
+    IEnumerator PlayerDidLand(float dot)
+    {
+        if (!isComputer) CameraScript.instance?.CameraShake(0.1f, 0.5f, 1f);
+        PutOnPlate();
+        rigidbody.drag = vehicle.drag;
+        jumping = false;
+        anim?.SetBool("Flying", false);
+        anim?.SetBool("Jump", false);
+        reactionTime = 0;
+        if (isComputer || flipCount == 0) yield break;
+
+        float start = Time.time;
+        while (!touching && Time.time - start < LandingTouchWindow) yield return null;
+        if (jumpTutorial) jumpTutorial = false;
+        StopSequence("Boost_CR");
+        boost = 0;
+        if (boostParty != null) boostParty.emissionRate = 0;
+
+        var gm = GameManager.instance!;
+        float b = 0f;
+        int grade = LandingGrade(dot, touching);
+        if (grade > 0) gm.AddScoreForLanding(grade, flipCount);
+        if (grade == 3)
+        {
+            b = GameGlobals.boostForPerfectLanding;
+            StartSequence(Boost_CR(3f), "Boost_CR");
+            feverOn = true;
+            boostParty?.Play();
+            boostRing?.Emit(20);
+            CameraScript.instance?.StartHighSpeedEffect(4f);
+        }
+        else if (grade > 0)
+        {
+            b = GameGlobals.BoostForLanding(grade);
+            StartSequence(Boost_CR(2f), "Boost_CR");
+        }
+        if (gm.playerData.jetpack) b += GameGlobals.boostForJetPack;
+        rigidbody.AddForce(Transform.forward * b, ForceMode.Impulse);
+    }
+
+    /// <summary>3 perfect (aligned and touching), 2 great, 1 good, 0 nothing.</summary>
+    public static int LandingGrade(float alignment, bool touchingNow)
+    {
+        if (alignment >= 0.865f && touchingNow) return 3;
+        if (alignment >= 0.8f) return 2;
+        if (alignment >= 0.7f) return 1;
+        return 0;
+    }
+
+    /// <summary>Onto the plate, upright on the slope facing straight down it (the next steer turns it back).</summary>
+    void PutOnPlate()
+    {
+        if (carpet == null) return;
+        Transform.position = carpet.position + new Vector3(0, vehicle.centerY + PlateBelowGround, 0);
+        Transform.rotation = FromToRotation(Vector3.UnitY, groundNormal);
+        rigidbody.position = Transform.position;
+        rigidbody.rotation = Transform.rotation;
+    }
+
+    void ShowTip(TipType tip, bool pause)
+    {
+        if (isComputer) return;
+        TipManager.instance?.Show(tip, pause);
+    }
+}
