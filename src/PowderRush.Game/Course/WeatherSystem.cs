@@ -23,15 +23,14 @@ public sealed class WeatherSystem : Component
 
     float _closeBaseMinZ, _closeBaseMaxZ;
 
-    protected internal override void Awake()
-    {
-        if (closeParty == null) return;
-        _closeBaseMinZ = closeParty.velocityMin.Z;
-        _closeBaseMaxZ = closeParty.velocityMax.Z;
-    }
-
     protected internal override void Start()
     {
+        if (closeParty != null)
+        {
+            // the drift is added to the layer's own motion, read once it is fully set up
+            _closeBaseMinZ = closeParty.velocityMin.Z;
+            _closeBaseMaxZ = closeParty.velocityMax.Z;
+        }
         // the sky is already full of snow when the level appears
         PreWarm(farParty);
         PreWarm(closeParty);

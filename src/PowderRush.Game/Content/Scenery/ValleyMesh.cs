@@ -18,7 +18,8 @@ public sealed class ValleyMesh
     public const float Tuck = 0.4f;
     /// <summary>The snowfields behind the start and past the goal lie this far under the course's ground.</summary>
     public const float FieldDrop = 0.05f;
-    const float RowStep = 4f;
+    /// <summary>Rows along the course's edge lie this close, so the edge's ups and downs are followed closely.</summary>
+    const float RowStep = 2f;
     const float BumpHeight = 6f;
 
     readonly CourseGround _ground;
@@ -63,7 +64,7 @@ public sealed class ValleyMesh
             float z = Rows[r];
             float path = _ground.PathX(z);
             float field = _ground.GroundY(path, z) - FieldDrop;
-            float edge = UnderSurface(z) ? _ground.EdgeLow(z, sign, RowStep * 0.5f) - Tuck : field;
+            float edge = UnderSurface(z) ? _ground.EdgeLow(z, sign, RowStep * 0.25f) - Tuck : field;
             h[r, 0] = UnderSurface(z) ? edge - 0.8f : field;
             h[r, 1] = edge;
             for (int c = 2; c < Columns.Length; c++)

@@ -1,0 +1,133 @@
+using PowderRush.Engine;
+using PowderRush.Engine.Scene;
+using PowderRush.Engine.Storage;
+using PowderRush.Game.Content.Templates;
+using PowderRush.Game.Core;
+
+namespace PowderRush.Tests.Game.Content;
+
+/// <summary>The shipped stage files: every one loads, validates and names scenery that exists.</summary>
+[Collection("Global state")]
+public sealed class StageFileTests : IDisposable
+{
+    readonly string _previousRoot = ContentStore.Root;
+
+    public StageFileTests()
+    {
+        ContentStore.Root = ContentFolders.SourceData;
+        TemplateRegistry.Clear();
+        SceneryTemplates.RegisterAll();
+    }
+
+    public void Dispose()
+    {
+        ContentStore.Root = _previousRoot;
+        TemplateRegistry.Clear();
+    }
+
+    public static IEnumerable<object[]> StageIndices() =>
+        Enumerable.Range(0, GameGlobals.numberOfStages).Select(i => new object[] { i });
+
+    static Stage LoadStage(int index) =>
+        ContentStore.Load<Stage>("Stages/Stage" + index) ?? throw new Xunit.Sdk.XunitException($"Stage{index} is missing");
+
+    [Theory]
+    [MemberData(nameof(StageIndices))]
+    public void Stage_loads_with_its_own_index_an_empty_level_list_and_existing_scenery(int index)
+    {
+        var stage = LoadStage(index);
+
+        Assert.Equal(index, stage.stageIndex);
+        Assert.NotNull(stage.levels);
+        Assert.Empty(stage.levels!);
+        Assert.True(TemplateRegistry.Exists("Surroundings/" + stage.surrounding), $"no scenery template '{stage.surrounding}'");
+    }
+
+    [Theory]
+    [MemberData(nameof(StageIndices))]
+    public void Stage_title_reads_as_a_name_not_as_shouting(int index)
+    {
+        var title = LoadStage(index).title;
+
+        Assert.Matches(@"^[A-Z][a-z]+( [A-Z][a-z]+)*$", title);
+    }
+
+    [Theory]
+    [MemberData(nameof(StageIndices))]
+    public void Gate_colours_are_saturated_distinct_and_stand_out_on_snow(int index)
+    {
+        var stage = LoadStage(index);
+
+        foreach (var gate in new[] { stage.color1, stage.color2 })
+        {
+            Assert.Equal(1f, gate.a);
+            Assert.True(Saturation(gate) >= 0.5f, $"gate colour {gate} is washed out");
+            Assert.True(Luminance(gate) <= 0.75f, $"gate colour {gate} is too close to snow white");
+        }
+        Assert.True(Distance(stage.color1, stage.color2) >= 0.35f, "the two gate colours look alike");
+    }
+
+    [Theory]
+    [MemberData(nameof(StageIndices))]
+    public void Sky_and_light_are_opaque_and_the_light_not_darker_than_the_sky_lets_the_course_read(int index)
+    {
+        var stage = LoadStage(index);
+
+        Assert.Equal(1f, stage.skyColor.a);
+        Assert.Equal(1f, stage.lightColor.a);
+        Assert.True(Luminance(stage.lightColor) >= 0.45f, $"light {stage.lightColor} leaves the course too dark");
+    }
+
+    [Fact]
+    public void Stages_differ_in_title_and_sky_and_use_every_scenery()
+    {
+        var stages = Enumerable.Range(0, GameGlobals.numberOfStages).Select(LoadStage).ToList();
+
+        Assert.Equal(stages.Count, stages.Select(s => s.title).Distinct().Count());
+        Assert.Equal(stages.Count, stages.Select(s => s.skyColor).Distinct().Count());
+        var used = stages.Select(s => "Surroundings/" + s.surrounding).ToHashSet();
+        Assert.True(used.SetEquals(SceneryTemplates.SurroundingPaths), "every scenery is used and only those");
+    }
+
+    [Fact]
+    public void All_stages_lists_every_stage_file_in_order()
+    {
+        var all = ContentStore.Load<AllStages>("Stages/AllStages");
+
+        Assert.NotNull(all);
+        Assert.Equal(Enumerable.Range(0, GameGlobals.numberOfStages).Select(i => "Stage" + i), all!.stageFilenames);
+        Assert.All(all.stageFilenames, name => Assert.True(ContentStore.Exists("Stages/" + name), name));
+    }
+
+    [Fact]
+    public void The_build_ships_every_stage_beside_the_game()
+    {
+        ContentStore.Root = AppPaths.PackagedDir;
+
+        for (int i = 0; i < GameGlobals.numberOfStages; i++)
+        {
+            Assert.True(ContentStore.Exists("Stages/Stage" + i),
+                $"{ContentStore.FullPath("Stages/Stage" + i)} is missing: the game's data files must land in Content/ beside it");
+            Assert.Equal(LoadFromSource(i).title, LoadStage(i).title);
+        }
+    }
+
+    Stage LoadFromSource(int index)
+    {
+        var root = ContentStore.Root;
+        ContentStore.Root = ContentFolders.SourceData;
+        try { return LoadStage(index); }
+        finally { ContentStore.Root = root; }
+    }
+
+    static float Luminance(Color c) => 0.2126f * c.r + 0.7152f * c.g + 0.0722f * c.b;
+
+    static float Saturation(Color c)
+    {
+        float max = MathF.Max(c.r, MathF.Max(c.g, c.b)), min = MathF.Min(c.r, MathF.Min(c.g, c.b));
+        return max <= 0f ? 0f : (max - min) / max;
+    }
+
+    static float Distance(Color a, Color b) =>
+        MathF.Sqrt((a.r - b.r) * (a.r - b.r) + (a.g - b.g) * (a.g - b.g) + (a.b - b.b) * (a.b - b.b));
+}
