@@ -6,6 +6,7 @@ using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
+using PowderRush.Game.Cameras;
 using PowderRush.Game.Skier;
 using PowderRush.Game.Util;
 
@@ -50,6 +51,7 @@ public sealed class DestructableObjects : Component
         }
         var own = GetComponent<Collider>();
         if (own != null) own.enabled = false;
+        CameraScript.instance?.CameraShake(0.4f, 0.3f, 0.5f);
         if (destructState == DestructState.deadly) Burst(other);
         foreach (var part in rigidbodies) part.isKinematic = false;
         if (destructState == DestructState.nonlethal) SweepAlong(hit, skier);
