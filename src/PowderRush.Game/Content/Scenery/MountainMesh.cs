@@ -16,10 +16,12 @@ public static class MountainMesh
     /// <summary>Adds one peak standing on <paramref name="foot"/> (its base circle there, its summit <paramref name="height"/> above).</summary>
     public static void AddPeak(MeshKit kit, Vector3 foot, float radius, float height, int sides, SceneryTheme theme, float haze, ref MeshNoise noise)
     {
+        // every ring shares one turn, so ridges run straight up the mountain instead of twisting
+        float turn = noise.Range(0f, MathF.Tau);
         var rings = new Vector3[RingHeights.Length][];
         for (int k = 0; k < RingHeights.Length; k++)
-            rings[k] = Ring(foot, radius, height, RingHeights[k], sides, theme.Jaggedness, ref noise);
-        float lean = theme.Jaggedness * 0.18f * radius;
+            rings[k] = Ring(foot, radius, height, RingHeights[k], sides, turn, theme.Jaggedness, ref noise);
+        float lean = theme.Jaggedness * 0.12f * radius;
         var summit = foot + new Vector3(noise.Signed() * lean, height, noise.Signed() * lean);
 
         for (int k = 0; k + 1 < rings.Length; k++)
@@ -51,16 +53,15 @@ public static class MountainMesh
         }
     }
 
-    static Vector3[] Ring(Vector3 foot, float radius, float height, float share, int sides, float jag, ref MeshNoise noise)
+    static Vector3[] Ring(Vector3 foot, float radius, float height, float share, int sides, float turn, float jag, ref MeshNoise noise)
     {
         var ring = new Vector3[sides];
-        float r = radius * MathF.Pow(1f - MathF.Max(share, 0f), 0.9f);
-        float turn = noise.Range(0f, MathF.Tau);
+        float r = radius * (1f - MathF.Max(share, 0f));
         for (int i = 0; i < sides; i++)
         {
-            float a = turn + (i + noise.Signed() * 0.3f) * MathF.Tau / sides;
-            float wobble = 1f + noise.Signed() * (0.12f + 0.3f * jag);
-            float dy = share > 0f ? noise.Signed() * jag * 0.06f * height : 0f;
+            float a = turn + (i + noise.Signed() * 0.2f) * MathF.Tau / sides;
+            float wobble = 1f + noise.Signed() * (0.08f + 0.2f * jag);
+            float dy = share > 0f ? noise.Signed() * jag * 0.03f * height : 0f;
             ring[i] = foot + new Vector3(MathF.Cos(a) * r * wobble, share * height + dy, MathF.Sin(a) * r * wobble);
         }
         return ring;

@@ -18,10 +18,10 @@ public sealed record SceneryTheme
 
     public int InnerMountains { get; init; } = 14;
     public int OuterMountains { get; init; } = 16;
-    public float InnerHeightMin { get; init; } = 140f;
-    public float InnerHeightMax { get; init; } = 260f;
-    public float OuterHeightMin { get; init; } = 280f;
-    public float OuterHeightMax { get; init; } = 480f;
+    public float InnerHeightMin { get; init; } = 100f;
+    public float InnerHeightMax { get; init; } = 180f;
+    public float OuterHeightMin { get; init; } = 220f;
+    public float OuterHeightMax { get; init; } = 380f;
     /// <summary>0 for rounded domes, 1 for broken, spiky ridges.</summary>
     public float Jaggedness { get; init; } = 0.5f;
     /// <summary>Share of a mountain's height under its snow.</summary>

@@ -16,7 +16,9 @@ namespace PowderRush.Game.Content.Templates;
 public static class StartAreaTemplate
 {
     const float ArchHalfWidth = 7.5f;
-    const float BeamY = 5.4f;
+    /// <summary>High enough that the race camera, a few metres up behind the line, looks under the beam and its flags.</summary>
+    const float BeamY = 8.6f;
+    const float BandHeight = 2f;
     const float LineHalfWidth = 4f;
 
     static readonly Color Red = Color.FromHex("#E8374F");
@@ -64,8 +66,8 @@ public static class StartAreaTemplate
         {
             var foot = new Vector3(side * ArchHalfWidth, 0f, 0f);
             kit.AddBox(new Pose(foot + new Vector3(0f, 0.2f, 0f)), new Vector3(1.2f, 0.4f, 1.2f), Dark);
-            for (int band = 0; band < 3; band++)
-                kit.AddCylinder(new Pose(foot + new Vector3(0f, 0.4f + band * 1.6f, 0f)), 0.45f, 0.45f, 1.6f, 8, band % 2 == 0 ? Blue : White);
+            for (int band = 0; band < 4; band++)
+                kit.AddCylinder(new Pose(foot + new Vector3(0f, 0.4f + band * BandHeight, 0f)), 0.45f, 0.45f, BandHeight, 8, band % 2 == 0 ? Blue : White);
         }
         kit.AddBox(new Pose(new Vector3(0f, BeamY, 0f)), new Vector3(ArchHalfWidth * 2f + 1f, 1.4f, 0.6f), Blue);
         foreach (float dy in new[] { -0.7f, 0.7f })

@@ -118,8 +118,9 @@ public static partial class SurroundingTemplates
             {
                 var foot = new Vector3(side * 10.5f, 0f, z);
                 kit.AddCylinder(new Pose(foot), 0.05f, 0.04f, 4.6f, 5, PostWhite);
-                // the cloth hangs from the pole uphill, its face toward the course
-                kit.AddFlag(new Pose(foot + new Vector3(0f, 1.4f, 0f), new Vector3(0f, 90f, 0f)), 0.9f, 3.0f, colours[n++ % colours.Length],
+                // the cloth flies outward from the pole, turned to face the skiers coming down
+                float yaw = side > 0 ? -30f : 210f;
+                kit.AddFlag(new Pose(foot + new Vector3(0f, 1.4f, 0f), new Vector3(0f, yaw, 0f)), 0.9f, 3.0f, colours[n++ % colours.Length],
                     segments: 3, wave: 0.12f);
             }
     }
