@@ -5,7 +5,8 @@ namespace PowderRush.Game.Content.Meshes;
 
 /// <summary>
 /// A small red cabin with white corners, lit windows and a snowy gable roof, 4 m wide and 3.2 m deep,
-/// built from pieces that can burst apart: four walls, two roof slabs and a chimney.
+/// built from pieces that can burst apart: four walls, two roof slabs and a chimney. Its door faces up
+/// the slope (−z), toward the skiers coming down.
 /// </summary>
 public static class HouseModel
 {
@@ -19,13 +20,13 @@ public static class HouseModel
         float sideX = Width * 0.5f - Wall * 0.5f;
         return new List<ModelPart>
         {
-            new("front", LongWall(true), new Vector3(0f, WallHeight * 0.5f, halfDepth), new Vector3(Width, WallHeight, Wall), 60f),
-            new("back", LongWall(false), new Pose(new Vector3(0f, WallHeight * 0.5f, -halfDepth), new Vector3(0f, 180f, 0f)), new Vector3(Width, WallHeight, Wall), 60f),
+            new("front", LongWall(true), new Pose(new Vector3(0f, WallHeight * 0.5f, -halfDepth), new Vector3(0f, 180f, 0f)), new Vector3(Width, WallHeight, Wall), 60f),
+            new("back", LongWall(false), new Vector3(0f, WallHeight * 0.5f, halfDepth), new Vector3(Width, WallHeight, Wall), 60f),
             new("left", GableWall(), new Pose(new Vector3(-sideX, WallHeight * 0.5f, 0f), new Vector3(0f, -90f, 0f)), new Vector3(Depth - 2f * Wall, WallHeight, Wall), 50f),
             new("right", GableWall(), new Pose(new Vector3(sideX, WallHeight * 0.5f, 0f), new Vector3(0f, 90f, 0f)), new Vector3(Depth - 2f * Wall, WallHeight, Wall), 50f),
             RoofSlab("roofFront", 1f),
             RoofSlab("roofBack", -1f),
-            new("chimney", Chimney(), new Vector3(1.1f, RidgeHeight - 0.25f, -0.7f), new Vector3(0.45f, 1.3f, 0.45f), 20f),
+            new("chimney", Chimney(), new Vector3(1.1f, RidgeHeight - 0.25f, 0.7f), new Vector3(0.45f, 1.3f, 0.45f), 20f),
         };
     }
 

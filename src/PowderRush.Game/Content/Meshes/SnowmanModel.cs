@@ -2,9 +2,15 @@ using System.Numerics;
 
 namespace PowderRush.Game.Content.Meshes;
 
-/// <summary>A cheerful snowman of three balls with coal eyes, a carrot nose, a red scarf, a top hat and stick arms.</summary>
+/// <summary>
+/// A cheerful snowman of three balls with coal eyes, a carrot nose, a red scarf, a top hat and stick arms,
+/// looking up the slope (−z) at the skiers coming down.
+/// </summary>
 public static class SnowmanModel
 {
+    /// <summary>The side the face is on: −1 looks up the slope.</summary>
+    const float Face = -1f;
+
     public static List<ModelPart> Parts() => new()
     {
         new("base", Ball(0.55f, 11, false), new Vector3(0f, 0.45f, 0f), new Vector3(1f, 0.9f, 1f), 3f),
@@ -24,7 +30,7 @@ public static class SnowmanModel
         {
             float y = 0.18f - i * 0.17f;
             float z = MathF.Sqrt(radius * radius - y * y) - 0.01f;
-            kit.AddIcosphere(new Vector3(0f, y, z), 0.045f, 0, Palette.Coal);
+            kit.AddIcosphere(new Vector3(0f, y, Face * z), 0.045f, 0, Palette.Coal);
         }
         return kit;
     }
@@ -34,13 +40,13 @@ public static class SnowmanModel
         const float r = 0.3f;
         var kit = new MeshKit().AddIcosphere(Pose.Identity, r, 1, Palette.Snow, 0, 0.04f, 13);
         foreach (float x in new[] { -0.1f, 0.1f })
-            kit.AddIcosphere(new Vector3(x, 0.08f, 0.26f), 0.04f, 0, Palette.Coal);
-        // the carrot points forward (+z)
-        kit.AddCone(new Pose(new Vector3(0f, 0f, 0.25f), new Vector3(90f, 0f, 0f)), 0.055f, 0.3f, 6, Palette.Carrot);
+            kit.AddIcosphere(new Vector3(x, 0.08f, Face * 0.26f), 0.04f, 0, Palette.Coal);
+        // the carrot sticks out of the face
+        kit.AddCone(new Pose(new Vector3(0f, 0f, Face * 0.25f), new Vector3(Face * 90f, 0f, 0f)), 0.055f, 0.3f, 6, Palette.Carrot);
         for (int i = 0; i < 5; i++)
         {
             float a = (i - 2) * 0.32f;
-            kit.AddIcosphere(new Vector3(MathF.Sin(a) * 0.14f, -0.12f + MathF.Cos(a) * 0.02f, 0.25f), 0.025f, 0, Palette.Coal);
+            kit.AddIcosphere(new Vector3(MathF.Sin(a) * 0.14f, -0.12f + MathF.Cos(a) * 0.02f, Face * 0.25f), 0.025f, 0, Palette.Coal);
         }
         return kit;
     }
@@ -59,7 +65,7 @@ public static class SnowmanModel
         var kit = new MeshKit();
         // a ring drawn in x–y, laid flat around the neck
         kit.AddTorus(new Pose(Vector3.Zero, new Vector3(90f, 0f, 0f)), 0.28f, 0.07f, 10, 5, Palette.Scarf);
-        kit.AddBox(new Pose(new Vector3(0.14f, -0.2f, 0.28f), new Vector3(10f, 0f, 12f)), new Vector3(0.12f, 0.36f, 0.05f), Palette.Scarf);
+        kit.AddBox(new Pose(new Vector3(0.14f, -0.2f, Face * 0.28f), new Vector3(Face * 10f, 0f, 12f)), new Vector3(0.12f, 0.36f, 0.05f), Palette.Scarf);
         return kit;
     }
 

@@ -81,12 +81,12 @@ public static class TreeModels
         for (int i = 0; i < tufts; i++)
         {
             float t = (float)i / (tufts - 1);
-            float r = 0.22f * height * (1f - 0.6f * t);
-            var at = new Vector3(noise.Signed() * 0.12f * r, height * (0.42f + 0.5f * t), noise.Signed() * 0.12f * r);
-            var tuft = new Pose(at, new Vector3(0f, noise.Range(0f, 360f), 0f), new Vector3(r, 0.42f * r, r));
+            float r = 0.2f * height * (1f - 0.55f * t);
+            var at = new Vector3(noise.Signed() * 0.15f * r, height * (0.45f + 0.46f * t), noise.Signed() * 0.15f * r);
+            var tuft = new Pose(at, new Vector3(0f, noise.Range(0f, 360f), 0f), new Vector3(r, 0.6f * r, r));
             kit.AddIcosphere(tuft, 1f, 0, i % 2 == 0 ? Palette.PineGreen : Palette.FirDark, 0, 0.18f, seed + i);
             if (!snowy) continue;
-            var cap = new Pose(at + new Vector3(0f, 0.24f * r, 0f), tuft.Rotation, new Vector3(0.82f * r, 0.22f * r, 0.82f * r));
+            var cap = new Pose(at + new Vector3(0f, 0.36f * r, 0f), tuft.Rotation, new Vector3(0.8f * r, 0.28f * r, 0.8f * r));
             kit.AddIcosphere(cap, 1f, 0, Palette.Snow, 0, 0.12f, seed + 31 + i);
         }
         return kit.ToMesh(name);
