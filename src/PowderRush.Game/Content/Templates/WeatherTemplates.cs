@@ -17,21 +17,21 @@ public static class WeatherTemplates
     sealed record Layer(Vector3 Position, Vector3 HalfExtents, float Rate, float LifeMin, float LifeMax,
         float SizeMin, float SizeMax, Vector3 VelocityMin, Vector3 VelocityMax, float Alpha);
 
-    static readonly Layer GentleFar = new(new Vector3(0f, 6f, 28f), new Vector3(45f, 18f, 30f), 110f, 6f, 9f,
-        0.15f, 0.3f, new Vector3(-0.4f, -1.2f, -0.4f), new Vector3(0.4f, -0.6f, 0.4f), 0.9f);
-    static readonly Layer GentleClose = new(new Vector3(0f, 0.5f, 5f), new Vector3(7f, 5f, 6f), 60f, 1.2f, 2f,
-        0.04f, 0.09f, new Vector3(-0.3f, -1.0f, -0.3f), new Vector3(0.3f, -0.5f, 0.3f), 0.95f);
-    static readonly Layer StormFar = new(new Vector3(0f, 5f, 24f), new Vector3(45f, 16f, 28f), 260f, 4f, 6f,
-        0.12f, 0.26f, new Vector3(5f, -3f, -1f), new Vector3(9f, -1.5f, 1f), 0.85f);
+    static readonly Layer GentleFar = new(new Vector3(0f, 6f, 28f), new Vector3(45f, 18f, 30f), 120f, 6f, 9f,
+        0.25f, 0.45f, new Vector3(-0.4f, -1.2f, -0.4f), new Vector3(0.4f, -0.6f, 0.4f), 0.9f);
+    static readonly Layer GentleClose = new(new Vector3(0f, 0.5f, 5f), new Vector3(7f, 5f, 6f), 70f, 1.2f, 2f,
+        0.06f, 0.12f, new Vector3(-0.3f, -1.0f, -0.3f), new Vector3(0.3f, -0.5f, 0.3f), 0.95f);
+    static readonly Layer StormFar = new(new Vector3(0f, 5f, 24f), new Vector3(45f, 16f, 28f), 480f, 4f, 6f,
+        0.3f, 0.55f, new Vector3(5f, -3f, -1f), new Vector3(9f, -1.5f, 1f), 0.85f);
     // the close layer is turned about, so the wind that blows toward the camera's right is −x here
-    static readonly Layer StormClose = new(new Vector3(0f, 0.5f, 5f), new Vector3(8f, 5f, 6f), 180f, 0.8f, 1.4f,
-        0.05f, 0.1f, new Vector3(-8f, -2.5f, 2f), new Vector3(-4f, -1f, 4f), 0.95f);
+    static readonly Layer StormClose = new(new Vector3(0f, 0.5f, 5f), new Vector3(8f, 5f, 6f), 320f, 0.8f, 1.4f,
+        0.08f, 0.16f, new Vector3(-8f, -2.5f, 2f), new Vector3(-4f, -1f, 4f), 0.95f);
 
     /// <summary>Gentle snowfall.</summary>
-    public static GameObject Snow() => Build("Snow", GentleFar, GentleClose, 900, 150);
+    public static GameObject Snow() => Build("Snow", GentleFar, GentleClose, 1100, 160);
 
     /// <summary>Dense snow driven sideways by the wind.</summary>
-    public static GameObject Blizzard() => Build("Blizzard", StormFar, StormClose, 1600, 320);
+    public static GameObject Blizzard() => Build("Blizzard", StormFar, StormClose, 2900, 460);
 
     static GameObject Build(string name, Layer far, Layer close, int farMax, int closeMax)
     {
