@@ -9,6 +9,7 @@ public static class GameContent
     public static void RegisterAll()
     {
         TemplateRegistry.Clear();
+        CourseTemplates.RegisterAll();
         SceneryTemplates.RegisterAll();
     }
 }

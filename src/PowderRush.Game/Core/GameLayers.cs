@@ -65,10 +65,9 @@ public static class GameLayers
 
         // the slope and the fences are static: they never meet each other
         Ignore(Terrain, Fence);
-        Ignore(Terrain, Decoration); Ignore(Fence, Decoration);
         Ignore(Terrain, Jump); Ignore(Fence, Jump);
         Ignore(Terrain, Finish); Ignore(Fence, Finish);
-        Ignore(Terrain, Gate); Ignore(Fence, Gate); Ignore(Terrain, Diamond); Ignore(Fence, Diamond);
+        Ignore(Terrain, Diamond); Ignore(Fence, Diamond);
 
         // limbs and debris fall on the slope, but not back into the skier they came from
         Ignore(Ragdoll, Ragdoll);
