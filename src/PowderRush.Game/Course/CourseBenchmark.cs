@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Globalization;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
+using PowderRush.Engine.Storage;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Content;
 using PowderRush.Game.Core;
@@ -19,8 +21,8 @@ public readonly record struct CourseBenchmarkResult(int Levels, double MedianMs,
 /// <summary>
 /// Builds the levels of a range of level IDs the way the race director does before a race, and times the
 /// build and, apart from it, the collider bake of the race start. It works on a course of its own in a
-/// scene of its own, so a running game is left as it was; levels and stages are fresh copies from the
-/// stage content when a race director is running, else generated levels.
+/// scene of its own, so a running game is left as it was. Stages and their levels are fresh copies of the
+/// stage content (through the race director when one runs); a level no stage holds is generated.
 /// </summary>
 public static class CourseBenchmark
 {
@@ -87,6 +89,8 @@ public static class CourseBenchmark
         public double BakeCollider()
         {
             _world ??= PhysicsWorld.For(_scene);
+            // the course's other colliders join the world at the first step after the build, as in the game
+            _world.Step(Time.fixedDeltaTime);
             var clock = Stopwatch.StartNew();
             _course.terrain.UpdateMeshCollider();
             // with no bodies in this scene a step is the collider sync and nothing else
@@ -94,12 +98,26 @@ public static class CourseBenchmark
             return clock.Elapsed.TotalMilliseconds;
         }
 
-        /// <summary>A fresh copy of the stage (never the running game's records), or none without a race director.</summary>
+        /// <summary>A fresh copy of the stage, never the running game's records; none when it does not load.</summary>
         Stage? StageOf(int stageIndex)
         {
             if (!_stages.TryGetValue(stageIndex, out var stage))
-                _stages[stageIndex] = stage = _manager?.LoadStage(stageIndex);
+                _stages[stageIndex] = stage = _manager != null ? _manager.LoadStage(stageIndex) : LoadShippedStage(stageIndex);
             return stage;
+        }
+
+        /// <summary>Without a race director: the shipped stage file, if there is one.</summary>
+        static Stage? LoadShippedStage(int stageIndex)
+        {
+            var path = "Stages/Stage" + stageIndex.ToString(CultureInfo.InvariantCulture);
+            try
+            {
+                return ContentStore.Exists(path) ? ContentStore.Load<Stage>(path) : null;
+            }
+            catch (ContentException)
+            {
+                return null;
+            }
         }
 
         static LevelData LevelOf(int levelId, Stage? stage)
