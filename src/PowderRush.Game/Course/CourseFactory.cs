@@ -1,6 +1,7 @@
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
+using PowderRush.Game.Core;
 
 namespace PowderRush.Game.Course;
 
@@ -18,25 +19,27 @@ public static class CourseFactory
 
         var terrainObject = root.CreateChild("Terrain");
         var terrain = terrainObject.AddComponent<TerrainScript>();
-        AddMeshHolder(terrainObject, CourseMaterials.Snow());
-        terrain.pathMesh = MeshChild(terrainObject, "Path", CourseMaterials.Road());
-        terrain.leftFence = MeshChild(terrainObject, "LeftFence", CourseMaterials.Fence());
-        terrain.rightFence = MeshChild(terrainObject, "RightFence", CourseMaterials.Fence());
+        AddMeshHolder(terrainObject, CourseMaterials.Snow(), GameLayers.Terrain);
+        terrain.pathMesh = MeshChild(terrainObject, "Path", CourseMaterials.Road(), GameLayers.Terrain);
+        terrain.leftFence = MeshChild(terrainObject, "LeftFence", CourseMaterials.Fence(), GameLayers.Fence);
+        terrain.rightFence = MeshChild(terrainObject, "RightFence", CourseMaterials.Fence(), GameLayers.Fence);
 
         universe.terrain = terrain;
         universe.decorationGroup = root.CreateChild("Decorations");
         return universe;
     }
 
-    static GameObject MeshChild(GameObject parent, string name, Material material)
+    static GameObject MeshChild(GameObject parent, string name, Material material, string layer)
     {
         var child = parent.CreateChild(name);
-        AddMeshHolder(child, material);
+        AddMeshHolder(child, material, layer);
         return child;
     }
 
-    static void AddMeshHolder(GameObject holder, Material material)
+    /// <summary>Drawn and solid: the slope and the road carry what falls on them, the fences stop what runs into them.</summary>
+    static void AddMeshHolder(GameObject holder, Material material, string layer)
     {
+        holder.Layer = PhysicsLayers.Register(layer);
         holder.AddComponent<MeshRenderer>().material = material;
         holder.AddComponent<MeshCollider>();
     }
