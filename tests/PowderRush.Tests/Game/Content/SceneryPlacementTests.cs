@@ -20,6 +20,19 @@ public sealed class SceneryPlacementTests
         return scene;
     }
 
+    /// <summary>
+    /// Lets the race director start up first (it builds its own current level on its first frame), then
+    /// builds the level under test and runs the frame on which the new scenery and start area fit themselves.
+    /// </summary>
+    static void BuildAndRunFirstFrame(CourseScene scene, LevelData level, bool spectators)
+    {
+        var loop = new GameLoop(scene.Scene);
+        loop.RunFrame(1f / 60f);
+        scene.Universe.Clear();
+        scene.Build(level, spectators);
+        loop.RunFrame(1f / 60f);
+    }
+
     public static IEnumerable<object[]> Themes() => SceneryThemes.All.Select(t => new object[] { t.Name });
 
     [Theory]
@@ -27,9 +40,7 @@ public sealed class SceneryPlacementTests
     public void Built_course_gets_the_fitted_scenery_with_its_finish_at_the_goal(string themeName)
     {
         using var scene = WithRealScenery(SceneryThemes.All.Single(t => t.Name == themeName));
-        var level = new LevelData(12, 2, 0);
-        scene.Build(level, spectators: true);
-        new GameLoop(scene.Scene).RunFrame(1f / 60f);
+        BuildAndRunFirstFrame(scene, new LevelData(12, 2, 0), spectators: true);
 
         var scenery = scene.Universe.surroundingScript;
         Assert.NotNull(scenery);
@@ -43,8 +54,7 @@ public sealed class SceneryPlacementTests
     public void Spectators_switched_off_by_the_builder_stay_off_and_the_start_line_lies_at_the_top()
     {
         using var scene = WithRealScenery(SceneryThemes.NightLights);
-        scene.Build(new LevelData(3, 0, 0), spectators: false);
-        new GameLoop(scene.Scene).RunFrame(1f / 60f);
+        BuildAndRunFirstFrame(scene, new LevelData(3, 0, 0), spectators: false);
 
         Assert.False(scene.Universe.surroundingScript!.spectators!.activeInHierarchy);
         var start = scene.Placed("StartArea").Single().GetComponent<StartArea>()!;

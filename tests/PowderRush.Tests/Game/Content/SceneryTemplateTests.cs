@@ -14,7 +14,6 @@ public sealed class SceneryTemplateTests : IDisposable
     public SceneryTemplateTests()
     {
         GameScene.Active = new GameScene();
-        TemplateRegistry.Clear();
         SceneryTemplates.RegisterAll();
     }
 
@@ -22,7 +21,6 @@ public sealed class SceneryTemplateTests : IDisposable
     {
         GameScene.Active.Clear();
         GameScene.Active = _previousScene;
-        TemplateRegistry.Clear();
     }
 
     public static IEnumerable<object[]> Surroundings() => SceneryTemplates.SurroundingPaths.Select(p => new object[] { p });

@@ -6,7 +6,7 @@ using PowderRush.Game.Core;
 
 namespace PowderRush.Tests.Game.Content;
 
-/// <summary>The shipped stage files: every one loads, validates and names scenery that exists.</summary>
+/// <summary>The shipped stage files, loaded from beside the game as it loads them: every one validates and names scenery that exists.</summary>
 [Collection("Global state")]
 public sealed class StageFileTests : IDisposable
 {
@@ -14,16 +14,11 @@ public sealed class StageFileTests : IDisposable
 
     public StageFileTests()
     {
-        ContentStore.Root = ContentFolders.SourceData;
-        TemplateRegistry.Clear();
+        ContentStore.Root = AppPaths.PackagedDir;
         SceneryTemplates.RegisterAll();
     }
 
-    public void Dispose()
-    {
-        ContentStore.Root = _previousRoot;
-        TemplateRegistry.Clear();
-    }
+    public void Dispose() => ContentStore.Root = _previousRoot;
 
     public static IEnumerable<object[]> StageIndices() =>
         Enumerable.Range(0, GameGlobals.numberOfStages).Select(i => new object[] { i });
@@ -100,24 +95,18 @@ public sealed class StageFileTests : IDisposable
     }
 
     [Fact]
-    public void The_build_ships_every_stage_beside_the_game()
+    public void Files_beside_the_game_are_the_authored_ones()
     {
-        ContentStore.Root = AppPaths.PackagedDir;
+        var authored = Path.Combine(ContentFolders.SourceData, "Stages");
+        var names = Directory.GetFiles(authored, "*.json").Select(Path.GetFileNameWithoutExtension).ToList();
+        Assert.Equal(GameGlobals.numberOfStages + 1, names.Count);
 
-        for (int i = 0; i < GameGlobals.numberOfStages; i++)
+        foreach (var name in names)
         {
-            Assert.True(ContentStore.Exists("Stages/Stage" + i),
-                $"{ContentStore.FullPath("Stages/Stage" + i)} is missing: the game's data files must land in Content/ beside it");
-            Assert.Equal(LoadFromSource(i).title, LoadStage(i).title);
+            var shipped = ContentStore.FullPath("Stages/" + name);
+            Assert.True(File.Exists(shipped), $"{shipped} is missing: the game's data files must land in Content/ beside it");
+            Assert.Equal(File.ReadAllText(Path.Combine(authored, name + ".json")), File.ReadAllText(shipped));
         }
-    }
-
-    Stage LoadFromSource(int index)
-    {
-        var root = ContentStore.Root;
-        ContentStore.Root = ContentFolders.SourceData;
-        try { return LoadStage(index); }
-        finally { ContentStore.Root = root; }
     }
 
     static float Luminance(Color c) => 0.2126f * c.r + 0.7152f * c.g + 0.0722f * c.b;

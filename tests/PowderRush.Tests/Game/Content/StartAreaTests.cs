@@ -18,12 +18,15 @@ public sealed class StartAreaTests
     public void Start_line_lies_on_the_ground_raised_a_little_and_tilted_with_it(float x, float z)
     {
         using var scene = new CourseScene(withManager: true);
+        var loop = new GameLoop(scene.Scene);
+        // the race director builds its own level on its first frame; the level under test comes after
+        loop.RunFrame(1f / 60f);
         scene.Terrain.levelData = new LevelData(9, 4, 0);
         var root = TemplateOf(StartAreaTemplate.Build);
         root.Transform.position = scene.Terrain.GetTerrainPos(x, z) + new Vector3(0f, 0.7f, 0f);
         var line = root.GetComponent<StartArea>()!.startLine!;
 
-        new GameLoop(scene.Scene).RunFrame(1f / 60f);
+        loop.RunFrame(1f / 60f);
 
         var ground = scene.Terrain.GetTerrainPos(x, z);
         var normal = scene.Terrain.GetTerrainNormal(x, z);
