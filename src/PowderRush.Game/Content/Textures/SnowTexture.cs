@@ -30,7 +30,7 @@ public static class SnowTexture
         float drift = TextureNoise.Fractal(u, v, 4, 4, 11);
         float grain = TextureNoise.Hash(x, y, 12) - 0.5f;
         float shade = Math.Clamp((drift - 0.3f) * 1.3f + grain * 0.08f, 0f, 1f);
-        var c = Color.Lerp(Light, Shade, shade * 0.55f);
+        var c = Color.Lerp(Light, Shade, shade * 0.7f);
         if (TextureNoise.Hash(x, y, 13) > 0.994f) c = Color.Lerp(c, Color.white, 0.9f);
         return c;
     }
