@@ -1,4 +1,5 @@
 using System.Numerics;
+using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Game.Core;
 
@@ -32,6 +33,7 @@ public sealed partial class TerrainScript
         surface.triangles = GridMesh.Triangles(SurfaceColumns, rows + 1);
         surface.normals = GridMesh.Normals(vertices, SurfaceColumns, rows + 1);
         surface.uv = SurfaceUv(rows);
+        surface.colors = SurfaceColors(rows, data);
         surface.tangents = SurfaceTangents(vertices.Length);
         mesh = surface;
         if (renderer != null) renderer.mesh = surface;
@@ -87,6 +89,32 @@ public sealed partial class TerrainScript
                 vertices[first + c] = new Vector3(x, y, row.z);
             }
         }
+    }
+
+    /// <summary>
+    /// Without a road mesh the groomed piste is painted into the snow itself: a cooler, slightly darker
+    /// band along the path with soft edges and a faint corduroy, so the line to ride reads at a glance.
+    /// </summary>
+    static Color[] SurfaceColors(int rows, LevelData data)
+    {
+        var colors = new Color[SurfaceColumns * (rows + 1)];
+        var fresh = new Color(1f, 1f, 1f);
+        var groomed = new Color(0.80f, 0.87f, 0.98f);
+        bool painted = !(data.pathType > 0 && data.pathMesh);
+        float half = data.halfRoadWidth * 1.3f;
+        for (int r = 0; r <= rows; r++)
+        {
+            float corduroy = (r & 1) == 0 ? 1f : 0.975f;
+            for (int c = 0; c < SurfaceColumns; c++)
+            {
+                float d = MathF.Abs(c - 50);
+                float t = painted && r < data.terrainLength + 8 ? Math.Clamp((half + 1f - d) / 1.5f, 0f, 1f) : 0f;
+                var col = Color.Lerp(fresh, groomed * corduroy, t);
+                col.a = 1f;
+                colors[r * SurfaceColumns + c] = col;
+            }
+        }
+        return colors;
     }
 
     static Vector2[] SurfaceUv(int rows)
