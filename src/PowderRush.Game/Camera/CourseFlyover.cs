@@ -5,7 +5,7 @@ using PowderRush.Engine.Timing;
 using PowderRush.Game.Core;
 using PowderRush.Game.Course;
 
-namespace PowderRush.Game.Camera;
+namespace PowderRush.Game.Cameras;
 
 /// <summary>
 /// Shows the whole course while no skier is there to follow: the camera flies slowly down the path from

@@ -2,6 +2,7 @@ using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Storage;
+using PowderRush.Game.Cameras;
 using PowderRush.Game.Course;
 using PowderRush.Game.Services;
 using PowderRush.Game.Skier;
@@ -25,6 +26,9 @@ public sealed partial class GameManager
         gameLevel.SetupGameLevel(levelData, stage, showSpectators, updateCollider);
         TKRandom.SetSeed(playerData.GetLevelID());
         SetupPlayerSkier();
+        var camera = CameraScript.instance;
+        camera?.Reset();
+        camera?.Setup(levelData.slopeGradient);
         playersInGoal = 0;
         playerData.ResetScore();
         SetupSnowballs();
@@ -142,6 +146,7 @@ public sealed partial class GameManager
         SetupLevel(CurrentLevel(), true, false);
         state = GameState.touchToStart;
         Announce();
+        if (levelData != null) CameraScript.instance?.Setup(levelData.slopeGradient);
     }
 
     public void UnlockedStage()

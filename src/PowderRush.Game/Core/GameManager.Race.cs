@@ -2,6 +2,7 @@ using System.Globalization;
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Storage;
 using PowderRush.Engine.Timing;
+using PowderRush.Game.Cameras;
 using PowderRush.Game.Services;
 using PowderRush.Game.Skier;
 
@@ -35,9 +36,14 @@ public sealed partial class GameManager
     {
         switch (state)
         {
+            case GameState.bossIntro:
+                CameraScript.instance?.Reset();
+                state = GameState.running;
+                StartGameLevel();
+                Announce();
+                break;
             case GameState.touchToStart:
             case GameState.revived:
-            case GameState.bossIntro:
                 state = GameState.running;
                 StartGameLevel();
                 Announce();
@@ -85,6 +91,7 @@ public sealed partial class GameManager
             AddScoreForPlaceInGoal(place);
             if (place == 0) gameLevel.surroundingScript?.GoalParty();
             state = GameState.levelCompleted;
+            CameraScript.instance?.GoalCamera();
             Announce();
             QuenbyKit.OnGameFinished(true, playerData.totalScore);
             if (PlayerPrefs.GetInt("session", 0) > 3 && PlayerPrefs.GetInt("ask_for_review", 0) == 0)
@@ -106,5 +113,6 @@ public sealed partial class GameManager
         playersInGoal = 0;
         state = GameState.revived;
         Announce();
+        CameraScript.instance?.Reset();
     }
 }

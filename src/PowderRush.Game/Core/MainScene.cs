@@ -23,6 +23,7 @@ public static class MainScene
         cam.fieldOfView = 60f;
         cam.farClipPlane = 1200f;
         camera.AddComponent<CourseFlyover>();
+        CameraRig.Attach(camera);
 
         var sun = new GameObject("Directional Light");
         sun.Transform.rotation = MathEx.Euler(50f, -30f, 0f);

@@ -47,6 +47,12 @@ public sealed class TKAdsManager : Component
             Log.Info("••• AdsManager.Interstitial was not ready!");
             return false;
         }
+        if (isShowingAd)
+        {
+            // a second request while one is on screen cannot be shown; the waiting level goes on
+            InterstitialFailed?.Invoke();
+            return false;
+        }
         Log.Info("••• AdsManager.Interstitial is ready! QuenbyKit.ShowInterstitial()");
         isShowingAd = true;
         InterstitialStarted?.Invoke();
