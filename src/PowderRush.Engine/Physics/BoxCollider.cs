@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace PowderRush.Engine.Physics;
 
@@ -6,4 +7,10 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 center;
     public Vector3 size = Vector3.One;
+
+    internal override Vector3 ShapeCenter => center;
+    internal override Vector4 Dimensions => new(size, 0f);
+
+    internal override RigidBodyShape CreateShape(Vector3 scale) =>
+        new BoxShape(Size(size.X * scale.X), Size(size.Y * scale.Y), Size(size.Z * scale.Z));
 }

@@ -3,7 +3,11 @@ using PowderRush.Engine.Scene;
 
 namespace PowderRush.Engine.Physics;
 
-/// <summary>A contact that began: the other object and the total impulse of the contact in its first step.</summary>
+/// <summary>
+/// A contact that began, as one side sees it: the other object, collider and body, the total impulse the
+/// contact gave this side in its first step, where it touched, the normal pushing this side, and the
+/// other's velocity relative to this side just before the impact (its length is how hard they met).
+/// </summary>
 public sealed class Collision
 {
     public required GameObject gameObject { get; init; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace PowderRush.Engine.Physics;
 
@@ -6,4 +7,11 @@ public sealed class SphereCollider : Collider
 {
     public Vector3 center;
     public float radius = 0.5f;
+
+    internal override Vector3 ShapeCenter => center;
+    internal override Vector4 Dimensions => new(radius, 0f, 0f, 0f);
+
+    /// <summary>A sphere stays round: the largest axis of the scale sizes it.</summary>
+    internal override RigidBodyShape CreateShape(Vector3 scale) =>
+        new SphereShape(Size(radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))));
 }

@@ -1,0 +1,75 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace PowderRush.Engine.Physics;
+
+/// <summary>
+/// Both filters of the world in one. The broad phase drops pairs whose layers ignore each other and bodies
+/// held together by a joint. The narrow phase records trigger overlaps and keeps triggers from touching;
+/// every other contact goes through the engine's edge filter, which keeps bodies sliding over a mesh
+/// from catching on the edges between its triangles. Both run on worker threads in a multithreaded step.
+/// </summary>
+/// <remarks>
+/// A contact whose normal already is the face's (within a fraction of a degree) is kept as it is: the edge
+/// filter, asked about one near a vertex, keeps it but zeroes its depth, and a ball landing on a vertex of
+/// the slope would then stay sunk about 10 cm.
+/// </remarks>
+internal sealed class CollisionFilter : IBroadPhaseFilter, INarrowPhaseFilter
+{
+    readonly TriangleEdgeCollisionFilter _edges = new();
+    readonly ContactTracker _tracker;
+
+    public CollisionFilter(ContactTracker tracker) => _tracker = tracker;
+
+    public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        var ca = PhysicsWorld.ColliderOf(a);
+        var cb = PhysicsWorld.ColliderOf(b);
+        if (ca == null || cb == null) return true;
+        if (!PhysicsLayers.Collide(ca.GameObject.Layer, cb.GameObject.Layer)) return false;
+        return !(a.RigidBody.Tag is Rigidbody ra && ra.IsJointedWith(b.RigidBody));
+    }
+
+    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
+        ref JVector normal, ref float penetration)
+    {
+        var ca = PhysicsWorld.ColliderOf(shapeA);
+        var cb = PhysicsWorld.ColliderOf(shapeB);
+        if (ca != null && cb != null && (ca.isTrigger || cb.isTrigger))
+        {
+            // a predicted contact of continuous detection comes with the bodies still apart
+            if (penetration >= 0f) _tracker.TriggerTouched(ca, cb);
+            return false;
+        }
+        if (FaceNormal(shapeA, shapeB, out var face))
+        {
+            float alignment = JVector.Dot(normal, face);
+            if (alignment >= FaceContact)
+            {
+                normal = face;
+                penetration *= alignment;
+                return true;
+            }
+        }
+        return _edges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration);
+    }
+
+    /// <summary>About 2.5 degrees, the edge filter's own tolerance for "the same direction".</summary>
+    const float FaceContact = 0.999f;
+
+    /// <summary>
+    /// The face normal of the triangle in a triangle-against-solid contact, turned the way the contact
+    /// normal pushes shape B: away from the face when the triangle is A, into it when it is B.
+    /// </summary>
+    static bool FaceNormal(RigidBodyShape shapeA, RigidBodyShape shapeB, out JVector face)
+    {
+        face = default;
+        var triangle = shapeA as TriangleShape ?? shapeB as TriangleShape;
+        if (triangle == null || (shapeA is TriangleShape && shapeB is TriangleShape)) return false;
+        face = JVector.Transform(triangle.Mesh.Indices[triangle.Index].Normal, triangle.RigidBody.Data.Orientation);
+        if (triangle == shapeB) face = -face;
+        return true;
+    }
+}

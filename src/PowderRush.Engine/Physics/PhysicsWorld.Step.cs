@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using Jitter2.LinearMath;
+
+namespace PowderRush.Engine.Physics;
+
+/// <summary>
+/// One physics step: colliders brought up to date, bodies prepared (teleports, drag, forces), mesh tiles
+/// put in where bodies are about to go, the engine's step, poses handed back to the transforms, and the
+/// contacts and triggers that began reported to the objects, on this thread.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    /// <summary>How far beyond a body's bounds mesh tiles are put in, besides twice the step's travel.</summary>
+    const float TileReach = 1f;
+
+    readonly List<ContactEvent> _events = new();
+
+    /// <summary>Real time the last step took, callbacks excluded (for the benchmark's per-phase figures).</summary>
+    public TimeSpan LastStepDuration { get; private set; }
+
+    public void Step(float dt)
+    {
+        if (IsDisposed || dt <= 0f) return;
+        long started = Stopwatch.GetTimestamp();
+        SyncColliders();
+        OrderParentsFirst();
+        foreach (var rb in _bodies) rb.BeforeStep(dt);
+        PutInTilesNearBodies(dt);
+        Contacts.StepBegan();
+        Simulation.Step(dt, Multithreaded);
+        foreach (var rb in _bodies) rb.AfterStep();
+        // recorded only once every body is written: a parent's pose moves its children's transforms
+        foreach (var rb in _bodies) rb.RecordPose();
+        _events.Clear();
+        Contacts.StepEnded(_events);
+        LastStepDuration = Stopwatch.GetElapsedTime(started);
+        Dispatch();
+    }
+
+    /// <summary>Rebuilds what was edited and moves what was moved, for every collider.</summary>
+    void SyncColliders()
+    {
+        _registryChanged = false;
+        for (int i = 0; i < _bindings.Count; i++) _bindings[i].Sync();
+    }
+
+    /// <summary>A body nested under another body is written after it, so the parent's move does not shift it again.</summary>
+    void OrderParentsFirst()
+    {
+        for (int i = 1; i < _bodies.Count; i++)
+        {
+            if (Depth(_bodies[i - 1]) <= Depth(_bodies[i])) continue;
+            var sorted = _bodies.OrderBy(Depth).ToList();
+            _bodies.Clear();
+            _bodies.AddRange(sorted);
+            return;
+        }
+    }
+
+    static int Depth(Rigidbody rb)
+    {
+        int depth = 0;
+        for (var t = rb.Transform.parent; t != null; t = t.parent) depth++;
+        return depth;
+    }
+
+    void PutInTilesNearBodies(float dt)
+    {
+        if (!AnyPendingParts()) return;
+        foreach (var rb in _bodies)
+        {
+            if (rb.Body is not { } body || rb.Shapes.Count == 0) continue;
+            var box = rb.Shapes[0].Shape.WorldBoundingBox;
+            for (int i = 1; i < rb.Shapes.Count; i++) box = JBoundingBox.CreateMerged(box, rb.Shapes[i].Shape.WorldBoundingBox);
+            float reach = ((JVector)body.Velocity).Length() * dt * 2f + TileReach;
+            var grown = new JBoundingBox(box.Min - new JVector(reach), box.Max + new JVector(reach));
+            foreach (var binding in _bindings)
+                if (binding.HasPendingParts) binding.EnsureWithin(grown);
+        }
+    }
+
+    bool AnyPendingParts()
+    {
+        foreach (var binding in _bindings)
+            if (binding.HasPendingParts) return true;
+        return false;
+    }
+
+    void Dispatch()
+    {
+        if (_events.Count == 0) return;
+        var events = _events.ToArray();
+        foreach (var e in events) ContactCallbacks.Send(e);
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace PowderRush.Engine.Physics;
+
+/// <summary>A box, sphere or capsule: one shape on its rigidbody, or a static body of its own.</summary>
+internal sealed class PrimitiveBinding : ColliderBinding
+{
+    RigidBodyShape? _shape;
+    Rigidbody? _owner;
+    RigidBody? _static;
+    ShapeKey _key;
+    Vector3 _staticPosition;
+    Quaternion _staticRotation;
+
+    public PrimitiveBinding(PhysicsWorld world, Collider collider) : base(world, collider) { }
+
+    public override Rigidbody? Owner => _owner;
+
+    /// <summary>Everything that, when changed, needs a new shape.</summary>
+    readonly record struct ShapeKey(Rigidbody? Owner, Vector4 Dimensions, Vector3 Scale, bool Trigger, Vector3 Position, Quaternion Rotation);
+
+    public override void Sync()
+    {
+        var scale = Vector3.Abs(Collider.Transform.lossyScale);
+        var owner = PhysicsWorld.FindOwner(Collider);
+        if (owner != null) SyncOnBody(owner, scale);
+        else SyncStatic(scale);
+    }
+
+    void SyncOnBody(Rigidbody owner, Vector3 scale)
+    {
+        owner.ShapePose(Collider, out var position, out var rotation);
+        var key = new ShapeKey(owner, Collider.Dimensions, scale, Collider.isTrigger, position, rotation);
+        if (_shape != null && key == _key) return;
+        Rebuild();
+        _shape = Place(Collider.CreateShape(scale), position, rotation);
+        owner.AttachShape(_shape, Collider);
+        _owner = owner;
+        _key = key;
+    }
+
+    void SyncStatic(Vector3 scale)
+    {
+        var t = Collider.Transform;
+        var position = t.TransformPoint(Collider.ShapeCenter);
+        var rotation = t.rotation * Collider.ShapeAxis;
+        // the trigger flag is read live by the filter and a static body has no mass, so it needs no rebuild
+        var key = new ShapeKey(null, Collider.Dimensions, scale, false, default, default);
+        if (_static == null || key != _key)
+        {
+            Rebuild();
+            _static = World.CreateStaticBody(Collider, Collider.CreateShape(scale), position, rotation);
+            _key = key;
+        }
+        else if (position != _staticPosition || rotation != _staticRotation)
+        {
+            _static.Position = position;
+            _static.Orientation = rotation;
+            PhysicsWorld.Rest(_static);
+        }
+        _staticPosition = position;
+        _staticRotation = rotation;
+    }
+
+    /// <summary>Offsets and turns a shape inside its body; an untouched shape stays as it is (cheaper to test).</summary>
+    static RigidBodyShape Place(RigidBodyShape shape, Vector3 position, Quaternion rotation)
+    {
+        bool centred = position.LengthSquared() < 1e-12f;
+        bool aligned = MathF.Abs(rotation.W) > 1f - 1e-7f;
+        if (centred && aligned) return shape;
+        var turn = JMatrix.CreateFromQuaternion(rotation);
+        JVector offset = position;
+        return new TransformedShape(shape, offset, turn);
+    }
+
+    void Rebuild()
+    {
+        if (_shape == null && _static == null) return;
+        Detach();
+        World.Contacts.Suspend(Collider);
+    }
+
+    public override void Release()
+    {
+        Detach();
+        _key = default;
+    }
+
+    void Detach()
+    {
+        if (_shape != null && _owner?.Body != null) _owner.DetachShape(_shape);
+        if (_static != null) World.RemoveStaticBody(_static);
+        _shape = null;
+        _owner = null;
+        _static = null;
+    }
+
+    public override void OwnerRemoved()
+    {
+        _shape = null;
+        _owner = null;
+        _key = default;
+    }
+}
