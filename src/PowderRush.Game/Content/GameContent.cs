@@ -11,5 +11,6 @@ public static class GameContent
         TemplateRegistry.Clear();
         CourseTemplates.RegisterAll();
         SceneryTemplates.RegisterAll();
+        TrailTemplate.RegisterAll();
     }
 }

@@ -1,15 +1,113 @@
+using System.Numerics;
+using PowderRush.Engine;
+using PowderRush.Engine.Timing;
+using PowderRush.Game.Core;
+
 namespace PowderRush.Game.Skier;
 
-/// <summary>The ski trails drawn in the snow and the spray from the skis.</summary>
+/// <summary>The ski trails drawn in the snow and the spray the skis throw up.</summary>
 public sealed partial class SkierScript
 {
-    void StoreSprayPositions() { }
+    public TrailScript? leftTrail, rightTrail;
+    public readonly List<TrailScript> trails = new();
+    public float trailTime;
+    Vector3 _leftSprayRest, _rightSprayRest;
+    const float MaxTrailSeconds = 12f;
 
-    public void SetupTrails() { }
+    void StoreSprayPositions()
+    {
+        if (leftParticles != null) _leftSprayRest = leftParticles.Transform.localPosition;
+        if (rightParticles != null) _rightSprayRest = rightParticles.Transform.localPosition;
+    }
 
-    public void StopTrails() { }
+    /// <summary>New trails from both skis (the old ones stay in the snow) and the spray ready to fly.</summary>
+    public void SetupTrails()
+    {
+        StopTrails();
+        leftTrail = NewTrail(leftSki);
+        rightTrail = NewTrail(rightSki);
+        trailTime = Time.time;
+        foreach (var spray in new[] { leftParticles, rightParticles })
+        {
+            if (spray == null) continue;
+            spray.emissionRate = 0;
+            spray.Play();
+        }
+    }
 
-    public void RemoveTrails() { }
+    TrailScript? NewTrail(PowderRush.Engine.Scene.Transform? ski)
+    {
+        if (ski == null) return null;
+        var trail = PrefabManager.instance?.getPrefab("Trail")?.Instantiate().GetComponent<TrailScript>();
+        if (trail == null) return null;
+        trail.SetupPlayerIO(this, isComputer);
+        if (trail.renderer != null) trail.renderer.time = 0;
+        trail.Transform.SetParent(ski, false);
+        trail.Transform.localPosition = new Vector3(0, 0.02f, 0) + trailOffset;
+        trails.Add(trail);
+        return trail;
+    }
 
-    public void UpdateTrails() { }
+    /// <summary>The current trails are left lying in the snow to fade; the spray stops.</summary>
+    public void StopTrails()
+    {
+        foreach (var t in new[] { leftTrail, rightTrail })
+        {
+            if (t == null) continue;
+            t.Transform.SetParent(null, true);
+            if (t.renderer != null) t.renderer.emitting = false;
+        }
+        leftTrail = rightTrail = null;
+        leftParticles?.Stop();
+        rightParticles?.Stop();
+    }
+
+    public void RemoveTrails()
+    {
+        foreach (var t in trails)
+            if (!t.GameObject.IsDestroyed) PowderRush.Engine.Scene.GameObject.Destroy(t.GameObject);
+        trails.Clear();
+        leftTrail = rightTrail = null;
+    }
+
+    /// <summary>Trails widen when the skis drift sideways; spray flies from the outside of a skid and in deep snow.</summary>
+    public void UpdateTrails()
+    {
+        var v = rigidbody.velocity;
+        float speedNow = v.Length();
+        var dir = MathEx.SafeNormalize(v);
+        float c = Vector3.Dot(dir, Transform.forward);
+        float s = Vector3.Dot(dir, Transform.right);
+        float sign = MathF.Sign(s);
+        float w = skiWidth + (1f - c * c) * skiLength;
+        foreach (var t in new[] { leftTrail, rightTrail })
+        {
+            if (t?.renderer == null) continue;
+            t.renderer.widthMultiplier = w;
+            t.renderer.widthCurve = new[] { new Vector2(0.1f / w, 1f), new Vector2(1f, 0f) };
+            // grooves grow longer the faster the skier goes; capped so a long race keeps its draw cost
+            t.renderer.time = MathF.Min(MaxTrailSeconds, MathF.Min(5f, Time.time - trailTime) * speedNow);
+        }
+        bool outside = (distToPath > levelData.halfRoadWidth && levelData.pathType > 0) || levelData.pathType == 0;
+        float depth = outside ? levelData.snowDepth : 0f;
+        var offset = new Vector3(0, (outside ? 150f * depth : 0f) * 0.01f, 0);
+        float a = MathF.Abs(s) > 0.6f ? (MathF.Abs(s) - 0.6f) * 1.6667f : 0f;
+        float rate = 100f * MathF.Abs(s) * speedNow + 2f * (speedNow - 1f);
+        Spray(leftParticles, _leftSprayRest + offset, 50f * depth + (1f - s) * rate * 0.1f, a, sign, speedNow, outside);
+        Spray(rightParticles, _rightSprayRest + offset, 50f * depth + (1f + s) * rate * 0.1f, a, sign, speedNow, outside);
+    }
+
+    void Spray(PowderRush.Engine.Rendering.ParticleSystem? spray, Vector3 local, float rate, float a, float sign, float speedNow, bool outside)
+    {
+        if (spray == null) return;
+        spray.Transform.localPosition = local;
+        spray.sizeMin = 0.04f;
+        spray.sizeMax = outside ? 0.4f : 0.08f;
+        spray.emissionRate = groundContact ? MathF.Max(0f, rate) : 0f;
+        var side = Transform.right * a * sign * speedNow - Transform.forward * 0.25f * speedNow + Transform.up * (0.75f * a * speedNow + 0.35f);
+        var local3 = Vector3.Transform(side, Quaternion.Inverse(spray.Transform.rotation));
+        spray.velocityMin = local3 * 0.8f - new Vector3(0.3f);
+        spray.velocityMax = local3 * 1.2f + new Vector3(0.3f);
+        spray.gravityScale = 0.5f * a * speedNow * 0.1f + 0.3f;
+    }
 }
