@@ -1,0 +1,28 @@
+using System.Numerics;
+using PowderRush.Desktop.Rendering;
+using PowderRush.Desktop.Text;
+using PowderRush.Game.Core;
+using Raylib_cs;
+
+namespace PowderRush.Desktop;
+
+/// <summary>A small line of frame facts in the corner, shown only when POWDERRUSH_DEBUG=1.</summary>
+public sealed class DebugOverlay
+{
+    const float TextSize = 14f;
+
+    public static bool Wanted(Func<string, string?> environment) => environment("POWDERRUSH_DEBUG") == "1";
+
+    public bool Enabled { get; } = Wanted(Environment.GetEnvironmentVariable);
+
+    public void Draw(TextRenderer text, RenderStats stats)
+    {
+        if (!Enabled) return;
+        var state = GameManager.instance?.state.ToString() ?? "no game";
+        var line = FormattableString.Invariant(
+            $"{Raylib.GetFPS()} fps  {state}  draws {stats.Draws}  objects {stats.Instances}/{stats.Renderers} (culled {stats.Culled})  particles {stats.Particles}");
+        var at = new Vector2(6, 4);
+        text.Draw(line, at + Vector2.One, TextSize, new Color(0, 0, 0, 120));
+        text.Draw(line, at, TextSize, new Color(255, 255, 255, 220));
+    }
+}

@@ -1,0 +1,75 @@
+using System.CommandLine;
+using System.Globalization;
+using System.CommandLine.Invocation;
+using System.CommandLine.Parsing;
+using PowderRush.Game.Core;
+
+namespace PowderRush.Desktop;
+
+/// <summary>The game's command line: its options, their checks, and the run they start.</summary>
+public sealed class HostCommandLine
+{
+    readonly Option<bool> _headless = new("--headless") { Description = "Run without a window, frames of 1/60 s as fast as the machine allows" };
+    readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let a bot drive the player" };
+    readonly Option<int?> _level = new("--level") { Description = "Start on this level ID", HelpName = "ID" };
+    readonly Option<int?> _frames = new("--frames") { Description = "Stop after this many frames", HelpName = "N" };
+    readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write a PNG of the last frame", HelpName = "FILE" };
+    readonly Option<string?> _dataDir = new("--data-dir") { Description = "Keep progress, preferences and the log in this folder", HelpName = "DIR" };
+    readonly Option<string?> _cohort = new("--cohort") { Description = "The publisher's player cohort", HelpName = "NAME" };
+    readonly Option<string?> _lang = new("--lang") { Description = "The device language", HelpName = "NAME" };
+    readonly Option<bool> _bench = new("--bench") { Description = "Print per-phase timings (level build, frame time)" };
+    readonly Option<bool> _interstitials = new("--interstitials") { Description = "Offer the in-game sponsor break between levels" };
+
+    public HostCommandLine()
+    {
+        Root = new RootCommand("Powder Rush: a 3D ski racing game");
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials })
+            Root.Options.Add(option);
+        _level.Validators.Add(CheckLevel);
+        _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
+        Root.Validators.Add(r =>
+        {
+            if (r.GetValue(_headless) && r.GetValue(_screenshot) != null) r.AddError("--screenshot needs a window; leave out --headless");
+        });
+    }
+
+    public RootCommand Root { get; }
+
+    public static int LevelCount => GameGlobals.levelsPerStage * GameGlobals.numberOfStages;
+
+    public ParseResult Parse(IReadOnlyList<string> args) => Root.Parse(args);
+
+    public HostOptions Bind(ParseResult result) => new()
+    {
+        Headless = result.GetValue(_headless),
+        Autoplay = result.GetValue(_autoplay),
+        LevelId = result.GetValue(_level),
+        Frames = result.GetValue(_frames),
+        ScreenshotPath = result.GetValue(_screenshot),
+        DataDir = result.GetValue(_dataDir),
+        Cohort = result.GetValue(_cohort),
+        Language = result.GetValue(_lang),
+        Bench = result.GetValue(_bench),
+        Interstitials = result.GetValue(_interstitials),
+    };
+
+    /// <summary>Parses, then runs the game with the options; help and parse errors end the run the usual way.</summary>
+    public int Invoke(IReadOnlyList<string> args, Func<HostOptions, int> run)
+    {
+        Root.SetAction(result => run(Bind(result)));
+        var parsed = Parse(args);
+        // a mistyped option gets its error and a hint, not the whole help page
+        if (parsed.Action is ParseErrorAction error) error.ShowHelp = false;
+        return parsed.Invoke();
+    }
+
+    static void CheckLevel(OptionResult r)
+    {
+        if (Given(r) is int id && (id < 0 || id >= LevelCount))
+            r.AddError($"--level must be between 0 and {LevelCount - 1}");
+    }
+
+    /// <summary>The whole number given to an option; none when it is missing or not a number (the parser reports that itself).</summary>
+    static int? Given(OptionResult r) =>
+        r.Tokens.Count == 1 && int.TryParse(r.Tokens[0].Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : null;
+}

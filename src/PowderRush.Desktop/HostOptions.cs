@@ -1,0 +1,34 @@
+using PowderRush.Game.Core;
+
+namespace PowderRush.Desktop;
+
+/// <summary>Everything the command line decides about a run of the game.</summary>
+public sealed record HostOptions
+{
+    public bool Headless { get; init; }
+    /// <summary>A bot drives the player; the host keeps the wish for whoever provides the bot.</summary>
+    public bool Autoplay { get; init; }
+    public int? LevelId { get; init; }
+    /// <summary>Stop after this many frames; none runs until the window closes (or forever headless).</summary>
+    public int? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public string? DataDir { get; init; }
+    public string? Cohort { get; init; }
+    public string? Language { get; init; }
+    public bool Bench { get; init; }
+    public bool Interstitials { get; init; }
+
+    /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
+    public bool Scripted => Frames.HasValue;
+
+    public GameOptions ToGameOptions(int screenWidth, int screenHeight) => new()
+    {
+        DataDir = DataDir,
+        LevelId = LevelId,
+        Cohort = Cohort,
+        Language = Language,
+        ScreenWidth = screenWidth,
+        ScreenHeight = screenHeight,
+        Interstitials = Interstitials,
+    };
+}

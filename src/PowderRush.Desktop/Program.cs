@@ -1,0 +1,3 @@
+using PowderRush.Desktop;
+
+return new HostCommandLine().Invoke(args, HostLauncher.Run);

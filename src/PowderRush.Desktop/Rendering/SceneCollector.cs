@@ -1,0 +1,82 @@
+using System.Numerics;
+using PowderRush.Engine.Rendering;
+using PowderRush.Engine.Scene;
+
+namespace PowderRush.Desktop.Rendering;
+
+/// <summary>
+/// Walks the scene once per frame and fills the draw list: every enabled renderer on an active object
+/// whose bounds touch the view, one entry per material slot and chunk, plus the live particle systems.
+/// Whatever lies wholly past the end of the fog is left out: it would come out in the flat fog colour,
+/// which is the colour of the sky's horizon behind it.
+/// </summary>
+public sealed class SceneCollector
+{
+    readonly IMeshLayouts _layouts;
+
+    public SceneCollector(IMeshLayouts layouts) => _layouts = layouts;
+
+    /// <param name="visibleDistance">How far anything can be seen (the fog's end distance); beyond it nothing is drawn.</param>
+    public void Collect(GameScene scene, in Frustum frustum, Vector3 cameraPosition, float visibleDistance, DrawList list)
+    {
+        var view = new View(frustum, cameraPosition, visibleDistance);
+        list.Clear();
+        var objects = scene.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            var components = go.Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case MeshRenderer r when r.isActiveAndEnabled:
+                        AddRenderer(r, view, list);
+                        break;
+                    case ParticleSystem p when p.particleCount > 0 && p.isActiveAndEnabled:
+                        list.Particles.Add(p);
+                        break;
+                }
+            }
+        }
+        list.SortTransparent();
+    }
+
+    void AddRenderer(MeshRenderer r, in View view, DrawList list)
+    {
+        var mesh = r.mesh;
+        if (mesh == null || mesh.IsDisposed || r.materials.Length == 0) return;
+        list.RenderersSeen++;
+        var layout = _layouts.Layout(mesh);
+        if (layout == null) return;
+        var world = r.Transform.localToWorldMatrix;
+        var (center, radius) = WorldBounds.Sphere(mesh.boundsCenter, mesh.boundsRadius, world);
+        if (!view.Sees(center, radius)) { list.RenderersCulled++; return; }
+        float distance = Vector3.Distance(center, view.CameraPosition);
+        int slots = Math.Min(mesh.subMeshCount, r.materials.Length);
+        for (int chunk = 0; chunk < layout.Chunks.Length; chunk++)
+        {
+            if (layout.Chunks.Length > 1)
+            {
+                var (cc, cr) = WorldBounds.Sphere(layout.Centers[chunk], layout.Radii[chunk], world);
+                if (!view.Sees(cc, cr)) continue;
+            }
+            var ranges = layout.Chunks[chunk].SubmeshRanges;
+            for (int s = 0; s < slots; s++)
+            {
+                var material = r.materials[s];
+                if (material == null || ranges[s].Count == 0) continue;
+                var key = new BatchKey(mesh, chunk, s, MaterialState.Of(material));
+                var instance = new InstanceData { Model = world, Color = material.color.ToVector4() };
+                if (material.transparent) list.AddTransparent(key, instance, distance);
+                else list.AddOpaque(key, instance);
+            }
+        }
+    }
+
+    readonly record struct View(Frustum Frustum, Vector3 CameraPosition, float VisibleDistance)
+    {
+        public bool Sees(Vector3 center, float radius) =>
+            Frustum.Intersects(center, radius) && Vector3.Distance(center, CameraPosition) - radius <= VisibleDistance;
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using PowderRush.Engine.Rendering;
+using PowderRush.Engine.Scene;
+using Raylib_cs;
+
+namespace PowderRush.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene as the main camera sees it: the sky, the opaque geometry in instanced batches, the
+/// transparent pieces from far to near, then the particles. Everything else (the overlay) is drawn after.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    // raylib's culling modes: 0 culls GL front faces (counter-clockwise on screen), 1 the back faces
+    const int CullCounterClockwise = 0, CullClockwise = 1;
+
+    readonly GpuMeshCache _meshes = new();
+    readonly GpuTextureCache _textures = new();
+    readonly InstanceBuffer _instances = new();
+    readonly DrawList _list = new();
+    readonly SceneCollector _collector;
+    readonly ShaderProgram _lit = new(LitShaderSource.Vertex, LitShaderSource.Fragment, "lit");
+    readonly SkyPainter _sky = new();
+    readonly ParticlePainter _particles = new();
+    readonly List<int> _batchFirst = new();
+    readonly List<int> _transparentFirst = new();
+
+    public SceneRenderer() => _collector = new SceneCollector(_meshes);
+
+    public RenderStats Stats { get; private set; }
+
+    public void Render(GameScene scene, int width, int height)
+    {
+        var camera = Camera.main;
+        if (camera == null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            Stats = default;
+            return;
+        }
+        var view = camera.ViewMatrix;
+        var viewProjection = view * ClipSpace.ToOpenGlDepth(camera.ProjectionMatrix);
+        var cameraPosition = camera.Transform.position;
+        var lighting = FrameLighting.From(scene, camera);
+
+        _meshes.BeginFrame();
+        _textures.BeginFrame();
+        _collector.Collect(scene, new Frustum(viewProjection), cameraPosition, lighting.Fog ? lighting.FogEnd : float.PositiveInfinity, _list);
+        FillInstances();
+
+        Raylib.ClearBackground(ToRaylib(camera.backgroundColor));
+        _sky.Paint(lighting, viewProjection, cameraPosition, width, height);
+        Rlgl.DrawRenderBatchActive();
+        Begin3D();
+        int draws = DrawOpaque(viewProjection, cameraPosition, lighting);
+        draws += DrawTransparent();
+        _particles.Paint(_list.Particles, viewProjection, lighting, cameraPosition, camera.Transform.right, camera.Transform.up);
+        End3D();
+
+        _meshes.Sweep();
+        _textures.Sweep();
+        Stats = new RenderStats(_list.RenderersSeen, _list.RenderersCulled, draws, _list.OpaqueInstanceCount + _list.Transparent.Count, _particles.QuadsDrawn, _meshes.Count);
+    }
+
+    void FillInstances()
+    {
+        _instances.Clear();
+        _batchFirst.Clear();
+        _transparentFirst.Clear();
+        foreach (var key in _list.OpaqueBatches) _batchFirst.Add(_instances.Append(_list.Instances(key)));
+        foreach (var piece in _list.Transparent) _transparentFirst.Add(_instances.Append(piece.Instance));
+        _instances.Upload();
+    }
+
+    static void Begin3D()
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        // the camera mirrors x, so the game's front faces come out clockwise
+        Rlgl.SetCullFace(CullCounterClockwise);
+    }
+
+    static void End3D()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.SetCullFace(CullClockwise);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    int DrawOpaque(Matrix4x4 viewProjection, Vector3 cameraPosition, in FrameLighting lighting)
+    {
+        _lit.Use();
+        _lit.Set("uViewProjection", viewProjection);
+        _lit.Set("uCameraPosition", cameraPosition);
+        _lit.Set("uToLight", lighting.ToLight);
+        _lit.Set("uLightColor", lighting.LightColor);
+        _lit.Set("uSkyAmbient", lighting.SkyAmbient);
+        _lit.Set("uGroundAmbient", lighting.GroundAmbient);
+        _lit.Set("uFogColor", lighting.FogColor);
+        _lit.Set("uFog", new Vector3(lighting.FogStart, lighting.FogEnd, lighting.Fog ? 1 : 0));
+        _lit.Set("uTexture", 0);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableColorBlend();
+        var batches = _list.OpaqueBatches;
+        for (int b = 0; b < batches.Count; b++)
+            DrawBatch(batches[b], _batchFirst[b], _list.Instances(batches[b]).Count);
+        Rlgl.EnableColorBlend();
+        return batches.Count;
+    }
+
+    int DrawTransparent()
+    {
+        if (_list.Transparent.Count == 0) return 0;
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < _list.Transparent.Count; i++) DrawBatch(_list.Transparent[i].Key, _transparentFirst[i], 1);
+        Rlgl.EnableDepthMask();
+        return _list.Transparent.Count;
+    }
+
+    void DrawBatch(in BatchKey key, int firstInstance, int instances)
+    {
+        var state = key.State;
+        _lit.Set("uUvScale", state.TextureScale);
+        _lit.Set("uUvOffset", state.TextureOffset);
+        _lit.Set("uSurface", new Vector3(state.Unlit ? 1 : 0, state.Emission, state.DoubleSided ? 1 : 0));
+        Rlgl.EnableTexture(_textures.Id(state.Texture));
+        if (state.DoubleSided) Rlgl.DisableBackfaceCulling(); else Rlgl.EnableBackfaceCulling();
+        var (chunk, range) = _meshes.Piece(key);
+        Rlgl.EnableVertexArray(chunk.Vao);
+        _instances.Bind(firstInstance);
+        unsafe { Rlgl.DrawVertexArrayElementsInstanced(range.Start, range.Count, null, instances); }
+    }
+
+    static Color ToRaylib(PowderRush.Engine.Color c) =>
+        new((byte)Math.Clamp(c.r * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.g * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.b * 255f + 0.5f, 0, 255), (byte)255);
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _textures.Dispose();
+        _instances.Dispose();
+        _particles.Dispose();
+        _sky.Dispose();
+        _lit.Dispose();
+    }
+}

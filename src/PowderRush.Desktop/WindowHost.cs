@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using PowderRush.Desktop.Rendering;
+using PowderRush.Desktop.Text;
+using PowderRush.Engine.Input;
+using PowderRush.Game.Core;
+using Raylib_cs;
+
+namespace PowderRush.Desktop;
+
+/// <summary>
+/// The game in a window: a resizable portrait window, input fed before each frame, the scene drawn
+/// between the frame's update and its end. Scripted runs (a frame limit) step fixed 1/60 s frames.
+/// </summary>
+public sealed class WindowHost
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+    public const string Title = "Powder Rush";
+    /// <summary>Frames left out of the timing summary: the first ones upload every mesh and texture.</summary>
+    const int WarmUpFrames = 10;
+
+    readonly HostOptions _options;
+    readonly InputBridge _input = new();
+    readonly DebugOverlay _debug = new();
+    readonly FrameTimes _update = new("update"), _draw = new("draw"), _frame = new("frame");
+
+    public WindowHost(HostOptions options) => _options = options;
+
+    /// <summary>True when a bot should drive the player.</summary>
+    public bool Autoplay => _options.Autoplay;
+
+    public int Run()
+    {
+        // uncapped when scripted or measuring: the frame rate must not hide the cost of a frame
+        bool uncapped = _options.Scripted || _options.Bench;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (!uncapped) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("The window could not be opened.");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(uncapped ? 0 : 60);
+        try
+        {
+            return Play();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    int Play()
+    {
+        using var renderer = new SceneRenderer();
+        using var text = new TextRenderer();
+        using var runtime = GameRuntime.Boot(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        if (_options.Bench) CourseBench.Print();
+        bool shotTaken = false;
+        for (int frame = 1; _options.Frames is not int limit || frame <= limit; frame++)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            bool last = frame == _options.Frames;
+            shotTaken |= RunFrame(runtime, renderer, text, frame, last ? _options.ScreenshotPath : null);
+        }
+        if (_options.ScreenshotPath != null && !shotTaken)
+            shotTaken = RunFrame(runtime, renderer, text, int.MaxValue, _options.ScreenshotPath);
+        if (_options.Bench) PrintTimings();
+        if (_options.ScreenshotPath != null && !shotTaken)
+        {
+            Console.Error.WriteLine($"Could not write the screenshot {_options.ScreenshotPath}.");
+            return 1;
+        }
+        return 0;
+    }
+
+    /// <summary>One frame; returns whether it wrote the screenshot it was asked for.</summary>
+    bool RunFrame(GameRuntime runtime, SceneRenderer renderer, TextRenderer text, int frame, string? screenshotPath)
+    {
+        long start = Stopwatch.GetTimestamp();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        TouchInput.ScreenWidth = Raylib.GetScreenWidth();
+        TouchInput.ScreenHeight = Raylib.GetScreenHeight();
+        _input.Feed();
+        float dt = _options.Scripted ? HeadlessGame.FrameSeconds : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+        runtime.Loop.BeginFrame(dt);
+        long updated = Stopwatch.GetTimestamp();
+
+        Raylib.BeginDrawing();
+        renderer.Render(runtime.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _debug.Draw(text, renderer.Stats);
+        bool shot = screenshotPath != null && Screenshot.Save(screenshotPath);
+        Raylib.EndDrawing();
+        long drawn = Stopwatch.GetTimestamp();
+
+        runtime.Loop.EndFrame();
+        long end = Stopwatch.GetTimestamp();
+        if (frame > WarmUpFrames)
+        {
+            _update.Add(Milliseconds(start, updated) + Milliseconds(drawn, end));
+            _draw.Add(Milliseconds(updated, drawn));
+            _frame.Add(Milliseconds(start, end));
+        }
+        return shot;
+    }
+
+    void PrintTimings()
+    {
+        Console.WriteLine($"Course view, CPU time per frame (first {WarmUpFrames} frames left out):");
+        foreach (var t in new[] { _update, _draw, _frame }) Console.WriteLine("  " + t.Summary());
+    }
+
+    static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+}

@@ -1,0 +1,84 @@
+using PowderRush.Desktop;
+
+namespace PowderRush.Tests.Desktop;
+
+public sealed class HostCommandLineTests
+{
+    static (HostOptions? Options, IReadOnlyList<string> Errors) Parse(params string[] args)
+    {
+        var line = new HostCommandLine();
+        var result = line.Parse(args);
+        var errors = result.Errors.Select(e => e.Message).ToList();
+        return (errors.Count == 0 ? line.Bind(result) : null, errors);
+    }
+
+    [Fact]
+    public void NoOptionsPlayTheGameInAWindowUntilItCloses()
+    {
+        var (options, errors) = Parse();
+
+        Assert.Empty(errors);
+        Assert.Equal(new HostOptions(), options);
+        Assert.False(options!.Scripted);
+    }
+
+    [Fact]
+    public void EveryOptionReachesTheHostAndTheGame()
+    {
+        var (options, errors) = Parse("--headless", "--autoplay", "--level", "12", "--frames", "240", "--data-dir", "saves",
+            "--cohort", "NewUI", "--lang", "de", "--bench", "--interstitials");
+
+        Assert.Empty(errors);
+        Assert.Equal(new HostOptions
+        {
+            Headless = true, Autoplay = true, LevelId = 12, Frames = 240, DataDir = "saves", Cohort = "NewUI",
+            Language = "de", Bench = true, Interstitials = true,
+        }, options);
+        var game = options!.ToGameOptions(540, 960);
+        Assert.Equal((12, "saves", "NewUI", "de", true, 540, 960),
+            (game.LevelId, game.DataDir, game.Cohort, game.Language, game.Interstitials, game.ScreenWidth, game.ScreenHeight));
+        Assert.True(options.Scripted);
+    }
+
+    [Fact]
+    public void TheScreenshotPathIsKeptAsGiven()
+    {
+        var (options, errors) = Parse("--level", "0", "--frames", "1", "--screenshot", "shots/level0.png");
+
+        Assert.Empty(errors);
+        Assert.Equal("shots/level0.png", options!.ScreenshotPath);
+    }
+
+    [Theory]
+    [InlineData("--level=200", "--level must be between 0 and 199")]
+    [InlineData("--level=-1", "--level must be between 0 and 199")]
+    [InlineData("--frames=0", "--frames must be at least 1")]
+    [InlineData("--level=twelve", "twelve")]
+    [InlineData("--colour", "--colour")]
+    public void BadValuesAreErrorsThatNameTheProblem(string arg, string expectedInMessage)
+    {
+        var (options, errors) = Parse(arg.Split('='));
+
+        Assert.Null(options);
+        Assert.Contains(errors, e => e.Contains(expectedInMessage));
+    }
+
+    [Fact]
+    public void AScreenshotWithoutAWindowIsAnError()
+    {
+        var (_, errors) = Parse("--headless", "--screenshot", "shot.png");
+
+        Assert.Contains("--screenshot needs a window; leave out --headless", errors);
+    }
+
+    [Fact]
+    public void InvokeRunsTheGameWithTheParsedOptionsAndReturnsItsExitCode()
+    {
+        HostOptions? seen = null;
+
+        int code = new HostCommandLine().Invoke(new[] { "--headless", "--frames", "3" }, o => { seen = o; return 7; });
+
+        Assert.Equal(7, code);
+        Assert.Equal(new HostOptions { Headless = true, Frames = 3 }, seen);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Numerics;
+using PowderRush.Desktop.Rendering;
+using PowderRush.Engine;
+using PowderRush.Engine.Rendering;
+using PowderRush.Engine.Scene;
+
+namespace PowderRush.Tests.Desktop.Rendering;
+
+public sealed class SceneCollectorTests
+{
+    /// <summary>Layouts worked out on the spot, as the GPU cache would, without a GPU.</summary>
+    sealed class PlainLayouts : IMeshLayouts
+    {
+        readonly Dictionary<Mesh, MeshLayout> _layouts = new();
+        public MeshLayout? Layout(Mesh mesh) => mesh.vertexCount == 0 ? null : _layouts.TryGetValue(mesh, out var l) ? l : _layouts[mesh] = MeshLayout.Of(mesh);
+    }
+
+    readonly GameScene _scene = new();
+    readonly DrawList _list = new();
+    readonly Mesh _cube = Box();
+
+    static Mesh Box()
+    {
+        var mesh = new Mesh("two slots")
+        {
+            vertices = new[] { new Vector3(-1, -1, 0), new Vector3(-1, 1, 0), new Vector3(1, 1, 0), new Vector3(1, -1, 0) },
+        };
+        mesh.SetTriangles(new[] { 0, 1, 2 }, 0);
+        mesh.SetTriangles(new[] { 0, 2, 3 }, 1);
+        return mesh;
+    }
+
+    MeshRenderer Place(string name, Vector3 position, params Material[] materials)
+    {
+        var go = new GameObject(name, _scene);
+        go.Transform.position = position;
+        return go.AddComponent<MeshRenderer>().Set(_cube, materials);
+    }
+
+    /// <summary>Looks from the origin down +z, 60° wide, out to 500 m, seeing up to the given distance.</summary>
+    void Collect(float visibleDistance = float.PositiveInfinity)
+    {
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3, 1f, 0.3f, 500f);
+        projection.M11 = -projection.M11;
+        var view = Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY);
+        new SceneCollector(new PlainLayouts()).Collect(_scene, new Frustum(view * ClipSpace.ToOpenGlDepth(projection)), Vector3.Zero, visibleDistance, _list);
+    }
+
+    [Fact]
+    public void CopiesOfAMeshInMaterialsOfDifferentColoursShareOneBatchPerSlot()
+    {
+        var snow = new Material("snow", Color.white);
+        var trim = new Material("trim", Color.red);
+        Place("a", new Vector3(0, 0, 10), snow, trim);
+        Place("b", new Vector3(2, 0, 12), new Material(snow) { color = Color.gray }, trim);
+        Place("c", new Vector3(-2, 0, 14), snow, trim);
+
+        Collect();
+
+        Assert.Equal(2, _list.OpaqueBatches.Count);
+        var first = _list.OpaqueBatches.Single(k => k.Submesh == 0);
+        Assert.Equal(new[] { Color.white, Color.gray, Color.white }.Select(c => c.ToVector4()), _list.Instances(first).Select(i => i.Color));
+        Assert.Equal(new Vector3(2, 0, 12), _list.Instances(first)[1].Model.Translation);
+    }
+
+    [Fact]
+    public void ADifferentTextureOrFlagMeansADifferentBatch()
+    {
+        var plain = new Material("plain", Color.white);
+        Place("a", new Vector3(0, 0, 10), plain);
+        Place("b", new Vector3(0, 0, 11), new Material(plain) { mainTexture = new Texture2D(2, 2) });
+        Place("c", new Vector3(0, 0, 12), new Material(plain) { unlit = true });
+        Place("d", new Vector3(0, 0, 13), new Material(plain) { mainTextureScale = new Vector2(2, 8) });
+
+        Collect();
+
+        Assert.Equal(4, _list.OpaqueBatches.Count);
+    }
+
+    [Fact]
+    public void TransparentPiecesComeFarthestFirst()
+    {
+        var glass = new Material("glass", new Color(1, 1, 1, 0.5f)) { transparent = true };
+        Place("near", new Vector3(0, 0, 5), glass);
+        Place("far", new Vector3(0, 0, 40), glass);
+        Place("middle", new Vector3(0, 0, 20), glass);
+
+        Collect();
+
+        Assert.Empty(_list.OpaqueBatches);
+        Assert.Equal(new[] { 40f, 20f, 5f }, _list.Transparent.Select(p => p.Instance.Model.Translation.Z));
+    }
+
+    [Fact]
+    public void WhatCannotBeSeenIsLeftOut()
+    {
+        var snow = new Material("snow", Color.white);
+        Place("visible", new Vector3(0, 0, 10), snow);
+        Place("behind", new Vector3(0, 0, -10), snow);
+        Place("aside", new Vector3(60, 0, 10), snow);
+        Place("in the fog", new Vector3(0, 0, 300), snow);
+        Place("inactive", new Vector3(0, 0, 10), snow).GameObject.SetActive(false);
+        Place("disabled", new Vector3(0, 0, 10), snow).enabled = false;
+        Place("no material", new Vector3(0, 0, 10));
+
+        Collect(visibleDistance: 200f);
+
+        var only = Assert.Single(_list.Instances(Assert.Single(_list.OpaqueBatches)));
+        Assert.Equal(new Vector3(0, 0, 10), only.Model.Translation);
+        Assert.Equal(3, _list.RenderersCulled);
+    }
+
+    [Fact]
+    public void SlotsBeyondTheMaterialsAreNotDrawn()
+    {
+        Place("one material", new Vector3(0, 0, 10), new Material("snow", Color.white));
+
+        Collect();
+
+        Assert.Equal(0, Assert.Single(_list.OpaqueBatches).Submesh);
+    }
+
+    [Fact]
+    public void LiveParticleSystemsAreListedAndEmptyOnesSkipped()
+    {
+        var burst = new GameObject("burst", _scene).AddComponent<ParticleSystem>();
+        burst.Emit(5);
+        new GameObject("quiet", _scene).AddComponent<ParticleSystem>();
+
+        Collect();
+
+        Assert.Equal(new[] { burst }, _list.Particles);
+    }
+
+    [Fact]
+    public void ANewFrameStartsFromAnEmptyList()
+    {
+        var r = Place("a", new Vector3(0, 0, 10), new Material("snow", Color.white));
+        Collect();
+        r.GameObject.SetActive(false);
+
+        Collect();
+
+        Assert.Empty(_list.OpaqueBatches);
+        Assert.Equal(0, _list.RenderersSeen);
+    }
+}
