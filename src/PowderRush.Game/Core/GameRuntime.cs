@@ -63,6 +63,7 @@ public sealed class GameRuntime : IDisposable
     {
         if (Current != this) return;
         Scene.Clear();
+        PowderRush.Engine.Physics.PhysicsWorld.For(Scene).Dispose();
         GameManager.instance = null;
         PrefabManager.instance = null;
         Log.Close();
