@@ -13,14 +13,17 @@ public struct ArmPose
     public float elbow;
     /// <summary>How far back from straight down the pole (or the hand) points, in the stance frame.</summary>
     public float pole;
+    /// <summary>0..1: how much the pole's tip is kept on the snow instead of held at <see cref="pole"/>.</summary>
+    public float plant;
 
-    public ArmPose(float swing, float spread, float elbow, float pole, float twist = 0f)
+    public ArmPose(float swing, float spread, float elbow, float pole, float twist = 0f, float plant = 0f)
     {
         this.swing = swing;
         this.spread = spread;
         this.elbow = elbow;
         this.pole = pole;
         this.twist = twist;
+        this.plant = plant;
     }
 
     public static ArmPose Lerp(in ArmPose a, in ArmPose b, float t) => new(
@@ -28,7 +31,8 @@ public struct ArmPose
         a.spread + (b.spread - a.spread) * t,
         a.elbow + (b.elbow - a.elbow) * t,
         a.pole + (b.pole - a.pole) * t,
-        a.twist + (b.twist - a.twist) * t);
+        a.twist + (b.twist - a.twist) * t,
+        a.plant + (b.plant - a.plant) * t);
 }
 
 /// <summary>

@@ -9,7 +9,7 @@ public static class FigurePoses
     /// <summary>Riding along: knees soft, hands ahead.</summary>
     public static FigurePose Stance(bool board) => board
         ? Pose(0.3f, 0.04f, 8f, 6f, headPitch: -10f, spineYaw: -22f, headYaw: -42f, arms: new ArmPose(15f, 28f, 25f, 0f))
-        : Pose(0.28f, 0.05f, 12f, 10f, headPitch: -14f, arms: new ArmPose(25f, 14f, 40f, 25f));
+        : Pose(0.28f, 0.05f, 12f, 10f, headPitch: -14f, arms: new ArmPose(25f, 14f, 40f, 65f));
 
     /// <summary>Fast: folded low, head up, poles tucked under the arms.</summary>
     public static FigurePose Tuck(bool board) => board
@@ -31,7 +31,10 @@ public static class FigurePoses
         }
         var reach = Pose(0.3f, 0.04f, 8f, 4f, headPitch: -16f, arms: new ArmPose(80f, 12f, 30f, -12f));
         var stroke = Pose(0.52f, 0.1f, 30f, 42f, headPitch: -42f, arms: new ArmPose(-40f, 14f, 10f, 62f));
-        return FigurePose.Lerp(reach, stroke, s);
+        var p = FigurePose.Lerp(reach, stroke, s);
+        // the tips bite into the snow through the stroke and come free only at its end
+        p.left.plant = p.right.plant = 1f - s * s * s;
+        return p;
     }
 
     /// <summary>Loading up on the ramp: low, arms drawn back.</summary>
@@ -81,17 +84,15 @@ public static class FigurePoses
     public static FigurePose Winner(float clock)
     {
         float s = 0.5f + 0.5f * MathF.Sin(clock * MathF.Tau * 1.6f);
-        var p = Pose(0.15f + 0.2f * s, 0f, 0f, -10f, headPitch: -25f, arms: new ArmPose(160f, 25f + 15f * s, 15f + 25f * s, 0f));
+        // poles raised high, tips to the sky
+        var p = Pose(0.15f + 0.2f * s, 0f, 0f, -10f, headPitch: -25f, arms: new ArmPose(160f, 25f + 15f * s, 15f + 25f * s, 170f));
         p.bob = 0.05f * s;
         return p;
     }
 
-    /// <summary>Beaten: shoulders slumped, head hanging, arms limp.</summary>
-    public static FigurePose Loser(float clock)
-    {
-        var p = Pose(0.35f, 0.06f, 15f, 40f + 3f * MathF.Sin(clock * 1.5f), headPitch: 40f, arms: new ArmPose(5f, 4f, 10f, 10f));
-        return p;
-    }
+    /// <summary>Beaten: slumped over the planted poles, head hanging.</summary>
+    public static FigurePose Loser(float clock) =>
+        Pose(0.35f, 0.06f, 15f, 40f + 3f * MathF.Sin(clock * 1.5f), headPitch: 40f, arms: new ArmPose(20f, 6f, 30f, 10f, plant: 1f));
 
     /// <summary>The boss's taunt, <paramref name="t"/> 0..1: a double flex, pumped twice.</summary>
     public static FigurePose Flex(in FigurePose from, float t)

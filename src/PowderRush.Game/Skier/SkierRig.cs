@@ -23,6 +23,8 @@ public sealed class SkierRig
     public readonly Vector3[] ankles = new Vector3[2];
     /// <summary>Hands that hold poles point them; bare hands just continue the forearm.</summary>
     public bool holdsPoles;
+    /// <summary>From the wrist to the pole's tip, for keeping a planted tip on the snow (at y = 0 of the stance frame).</summary>
+    public float poleLength;
 
     readonly Dictionary<Transform, Vector3> _restPositions = new();
     Quaternion _stanceRest = Quaternion.Identity;
@@ -82,14 +84,15 @@ public sealed class SkierRig
         Place(head, RotY(p.headYaw) * RotX(p.headPitch) * RotZ(-p.headRoll));
 
         var chest = pelvisRot * torsoRot;
+        var chestAt = hip + Vector3.Transform(Rest(torso), pelvisRot);
         for (int i = 0; i < 2; i++)
         {
-            PoseArm(i, i == 0 ? p.left : p.right, chest);
+            PoseArm(i, i == 0 ? p.left : p.right, chestAt, chest);
             PoseLeg(i, hip, pelvisRot);
         }
     }
 
-    void PoseArm(int i, in ArmPose arm, Quaternion chest)
+    void PoseArm(int i, in ArmPose arm, Vector3 chestAt, Quaternion chest)
     {
         float side = i == 0 ? -1f : 1f;
         var upper = RotZ(side * arm.spread) * RotX(-arm.swing) * RotY(side * arm.twist);
@@ -102,9 +105,19 @@ public sealed class SkierRig
             return;
         }
         // the pole's lean is set in the stance frame, whatever the arm does above it
-        var wanted = RotZ(side * arm.spread * 0.3f) * RotX(arm.pole);
-        Place(hand[i], Quaternion.Conjugate(chest * upper * lower) * wanted);
+        var upperAt = chest * upper;
+        var forearm = upperAt * lower;
+        var wrist = chestAt + Vector3.Transform(Rest(upperArm[i]), chest) + Vector3.Transform(Rest(lowerArm[i]), upperAt)
+            + Vector3.Transform(Rest(hand[i]), forearm);
+        float plant = Math.Clamp(arm.plant, 0f, 1f);
+        float pole = arm.pole + (PlantedPole(wrist.Y) - arm.pole) * plant;
+        var wanted = RotZ(side * arm.spread * 0.3f * (1f - plant)) * RotX(pole);
+        Place(hand[i], Quaternion.Conjugate(forearm) * wanted);
     }
+
+    /// <summary>The lean back from straight down that puts the pole's tip on the snow under a wrist this high.</summary>
+    float PlantedPole(float wristHeight) =>
+        poleLength > 0f ? MathF.Acos(Math.Clamp(wristHeight / poleLength, -1f, 1f)) * 180f / MathF.PI : 0f;
 
     void PoseLeg(int i, Vector3 hip, Quaternion pelvisRot)
     {
