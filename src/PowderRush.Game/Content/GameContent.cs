@@ -12,5 +12,6 @@ public static class GameContent
         CourseTemplates.RegisterAll();
         SceneryTemplates.RegisterAll();
         TrailTemplate.RegisterAll();
+        SkierTemplates.RegisterAll();
     }
 }

@@ -135,19 +135,40 @@ public sealed class AutoplayBot : Component
         else if (_pressed) Release();
     }
 
-    /// <summary>Drags the finger so the skier heads for a point ahead on the path.</summary>
+    /// <summary>Drags the finger so the skier heads for the line ahead: the path, or around a tree on it.</summary>
     void Steer(GameManager gm, SkierScript p)
     {
         var terrain = gm.gameLevel.terrain;
         var pos = p.Transform.position;
-        float aheadZ = pos.Z + lookAhead + 0.3f * p.speed;
-        var target = new Vector3(terrain.pathAtZ(aheadZ), 0, aheadZ);
-        float wanted = TKMath.FixAngle(MathF.Atan2(target.X - pos.X, target.Z - pos.Z) * MathEx.Rad2Deg);
+        float ahead = lookAhead + 0.25f * p.speed;
+        float aheadZ = pos.Z + ahead;
+        float lineX = terrain.pathAtZ(aheadZ) + Dodge(gm, pos, aheadZ);
+        // a heading that also pulls back onto the line where the skier stands now
+        float error = terrain.pathAtZ(pos.Z) - pos.X;
+        float wanted = MathF.Atan2(lineX - pos.X + 0.5f * error, ahead) * MathEx.Rad2Deg;
         float yaw = Camera.main?.Transform.eulerAngles.Y ?? 0f;
         float mouseX = p.reversedSteering ? -wanted / 80f : -TKMath.FixAngle(wanted + yaw) / 100f;
         mouseX = Math.Clamp(mouseX, -1.2f, 1.2f);
         float dx = (p.reversedSteering ? mouseX : -mouseX) * p.halfScreenHeight / 2.61f;
         TouchInput.MoveTo(_pressX + dx, PressY);
+    }
+
+    /// <summary>How far to swing off the path to pass a tree or rock standing on the line ahead.</summary>
+    static float Dodge(GameManager gm, Vector3 pos, float aheadZ)
+    {
+        var terrain = gm.gameLevel.terrain;
+        float best = 0f;
+        foreach (var obj in gm.gameLevel.decorationList)
+        {
+            if (obj.IsDestroyed || obj.GetComponent<Course.DecorationScript>() == null) continue;
+            var o = obj.Transform.position;
+            if (o.Z < pos.Z + 1f || o.Z > aheadZ + 8f) continue;
+            float offset = o.X - terrain.pathAtZ(o.Z);
+            if (MathF.Abs(offset) > 2.2f) continue;
+            float away = offset >= 0 ? offset - 2.4f : offset + 2.4f;
+            if (MathF.Abs(away) > MathF.Abs(best)) best = away;
+        }
+        return best;
     }
 
     void Press(float x)

@@ -19,6 +19,8 @@ public sealed record GameOptions
     public bool RewardedVideos { get; init; } = true;
     /// <summary>Echo the game's log lines to the console.</summary>
     public bool LogToConsole { get; init; } = true;
+    /// <summary>A bot plays the player through the touch input.</summary>
+    public bool Autoplay { get; init; }
     /// <summary>Where authored content lies; none is the folder beside the executable.</summary>
     public string? ContentRoot { get; init; }
 }

@@ -48,7 +48,7 @@ public sealed class GameRuntime : IDisposable
         var loop = new GameLoop(scene);
         var runtime = new GameRuntime(scene, loop, options);
         Current = runtime;
-        MainScene.Build();
+        MainScene.Build(options);
         // the first frame wakes the race director, which loads the stage and builds the level
         loop.RunFrame(0f);
         if (options.LevelId is int id && GameManager.instance != null && GameManager.instance.state != GameState.stageError)

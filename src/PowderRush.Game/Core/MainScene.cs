@@ -16,7 +16,7 @@ namespace PowderRush.Game.Core;
 /// </summary>
 public static class MainScene
 {
-    public static void Build()
+    public static void Build(GameOptions options)
     {
         var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
         var cam = camera.AddComponent<Camera>();
@@ -34,6 +34,7 @@ public static class MainScene
         new GameObject("TouchSurface").AddComponent<MouseManager>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();
         new GameObject("TipManager").AddComponent<TipManager>();
+        if (options.Autoplay) new GameObject("Autoplay").AddComponent<AutoplayBot>();
 
         var director = new GameObject("GameManager");
         director.Scene.BeginDeferredAwake();

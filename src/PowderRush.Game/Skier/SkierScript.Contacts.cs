@@ -97,6 +97,7 @@ public sealed partial class SkierScript
             {
                 if (!isComputer)
                 {
+                    Log.Info("crashed into " + collision.gameObject.Name);
                     gm.Crashed();
                     StopBoostParticles();
                     CameraScript.instance?.CameraShake(1f, 0.5f, 1f);

@@ -1,0 +1,128 @@
+using System.Numerics;
+using PowderRush.Engine.Storage;
+using PowderRush.Game.Core;
+using PowderRush.Game.Course;
+using PowderRush.Game.Skier;
+using PowderRush.Tests.Game.Core;
+
+namespace PowderRush.Tests.Game.Skier;
+
+/// <summary>Races driven through the real touch input and fixed-step loop, on authored test slopes.</summary>
+[Collection("Global state")]
+public sealed class SoloRaceTests : IDisposable
+{
+    readonly GameFixture _fx = new();
+    readonly ContentFolder _content = new();
+
+    public void Dispose()
+    {
+        _fx.Dispose();
+        _content.Dispose();
+    }
+
+    /// <summary>A plain wide slope: no gates, ramps or trees near the line, straight path.</summary>
+    static LevelData PlainSlope(int length = 200) => new LevelData(1, 0, 0)
+    {
+        terrainLength = length,
+        turnPoints = new List<Vector3> { new(0, 0, 0), new(0, 0, length) },
+        gateList = new List<Gate>(),
+        pathItems = new List<PathItem>(),
+        treeNum = 0,
+        halfRoadWidth = 3f,
+        treeDistMin = 20f,
+        fogStart = 400,
+    };
+
+    HeadlessGame Start(LevelData level)
+    {
+        _content.WriteStage("Stages", 0, ContentFolder.StageWith(level));
+        return _fx.Start(contentRoot: _content.Root);
+    }
+
+    [Fact]
+    public void Holding_the_touch_accelerates_the_player_down_the_slope_on_the_snow()
+    {
+        using var game = Start(PlainSlope());
+        var gm = game.Director;
+        var p = gm.player!;
+        game.Press(270, 700);
+        game.RunSteps(150);
+        Assert.Equal(GameState.running, gm.state);
+        Assert.True(p.Transform.position.Z > 20f, $"only reached z {p.Transform.position.Z}");
+        Assert.True(p.speed > 8f, $"speed {p.speed}");
+        var ground = gm.gameLevel.terrain.GetTerrainPos(p.Transform.position.X, p.Transform.position.Z);
+        Assert.InRange(p.Transform.position.Y - ground.Y, -0.1f, 0.4f);
+        Assert.True(p.groundContact);
+    }
+
+    [Theory]
+    [InlineData(+150f, 1)]
+    [InlineData(-150f, -1)]
+    public void Dragging_sideways_steers_the_player_that_way(float drag, int side)
+    {
+        using var game = Start(PlainSlope());
+        var p = game.Director.player!;
+        game.Press(270, 700);
+        game.RunSteps(60);
+        game.MoveTo(270 + drag, 700);
+        game.RunSteps(60);
+        Assert.Equal(side, MathF.Sign(p.Transform.position.X));
+        Assert.True(MathF.Abs(p.Transform.position.X) > 1f, $"x {p.Transform.position.X}");
+    }
+
+    [Fact]
+    public void A_first_pole_gate_makes_the_skier_drive_carefully_whatever_the_road_width()
+    {
+        var level = PlainSlope();
+        level.halfRoadWidth = 4f;
+        level.gateList = new List<Gate> { new(Gate.GateType.Poles, 60) };
+        using var game = Start(level);
+        Assert.True(game.Director.player!.driveCarefully);
+    }
+
+    [Fact]
+    public void A_skier_that_falls_through_the_slope_is_put_back_on_it()
+    {
+        using var game = Start(PlainSlope());
+        var gm = game.Director;
+        var p = gm.player!;
+        game.Press(270, 700);
+        game.RunSteps(50);
+        var pos = p.Transform.position;
+        p.Transform.position = pos - new Vector3(0, 8f, 0);
+        p.rigidbody.position = p.Transform.position;
+        game.RunSteps(2);
+        var ground = gm.gameLevel.terrain.GetTerrainPos(p.Transform.position.X, p.Transform.position.Z);
+        Assert.InRange(p.Transform.position.Y - ground.Y, -0.5f, 1f);
+    }
+
+    [Fact]
+    public void Reaching_the_end_of_the_course_enters_the_goal_once_and_stores_score_and_stars()
+    {
+        using var game = Start(PlainSlope(120));
+        var gm = game.Director;
+        var arrivals = new List<GameState>();
+        gm.StateAnnounced += arrivals.Add;
+        game.Press(270, 700);
+        game.RunSteps(3);
+        for (int i = 0; i < 60 * 40 && gm.state == GameState.running; i++) game.RunFrames(1);
+        Assert.Equal(GameState.levelCompleted, gm.state);
+        game.RunSteps(100);
+        Assert.Single(arrivals, s => s == GameState.levelCompleted);
+        Assert.Equal(1, gm.placeInGoal);
+        Assert.Equal(3, gm.playerData.stars);
+        var row = gm.localDB.GetLevelStats(0)!;
+        Assert.Equal(3, row.stars);
+        Assert.Equal(gm.playerData.totalScore, row.best_score);
+        Assert.True(row.best_score >= GameGlobals.scoreForPlaceInGoal[0]);
+    }
+
+    [Theory]
+    [InlineData(0.865f, true, 3)]
+    [InlineData(0.95f, false, 2)]
+    [InlineData(0.8f, true, 2)]
+    [InlineData(0.7f, false, 1)]
+    [InlineData(0.699f, true, 0)]
+    public void Landings_are_graded_by_alignment_and_the_touch(float alignment, bool touching, int grade) =>
+        Assert.Equal(grade, SkierScript.LandingGrade(alignment, touching));
+}
