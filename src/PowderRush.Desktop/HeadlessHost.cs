@@ -23,6 +23,7 @@ public sealed class HeadlessHost
             e.Cancel = true;
             _stop = true;
         };
+        if (_options.Bench && _options.Autoplay) return BotBench.Run(_options);
         using var game = HeadlessGame.Start(_options.ToGameOptions(WindowHost.DefaultWidth, WindowHost.DefaultHeight));
         if (_options.Bench) CourseBench.Print();
         int? limit = _options.Frames ?? (_options.Bench ? BenchFrames : null);

@@ -10,8 +10,6 @@ public static class HostLauncher
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
             return DisplayProbe.NoDisplayExitCode;
         }
-        if (options.Autoplay)
-            Console.Error.WriteLine("--autoplay: no bot is part of this build; the player is left to the touch input.");
         return options.Headless ? new HeadlessHost(options).Run() : new WindowHost(options).Run();
     }
 }

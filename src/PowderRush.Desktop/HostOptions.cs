@@ -30,5 +30,6 @@ public sealed record HostOptions
         ScreenWidth = screenWidth,
         ScreenHeight = screenHeight,
         Interstitials = Interstitials,
+        Autoplay = Autoplay,
     };
 }

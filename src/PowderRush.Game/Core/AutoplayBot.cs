@@ -135,40 +135,73 @@ public sealed class AutoplayBot : Component
         else if (_pressed) Release();
     }
 
-    /// <summary>Drags the finger so the skier heads for the line ahead: the path, or around a tree on it.</summary>
+    /// <summary>
+    /// Drags the finger so the skier's motion heads for the line ahead: the path, or a lane beside it that
+    /// clears the trees. The skis only slowly bend the motion toward where they point, so the bot points
+    /// past the wanted direction by the amount the motion still lags behind it.
+    /// </summary>
     void Steer(GameManager gm, SkierScript p)
     {
         var terrain = gm.gameLevel.terrain;
         var pos = p.Transform.position;
-        float ahead = lookAhead + 0.25f * p.speed;
-        float aheadZ = pos.Z + ahead;
-        float lineX = terrain.pathAtZ(aheadZ) + Dodge(gm, pos, aheadZ);
-        // a heading that also pulls back onto the line where the skier stands now
-        float error = terrain.pathAtZ(pos.Z) - pos.X;
-        float wanted = MathF.Atan2(lineX - pos.X + 0.5f * error, ahead) * MathEx.Rad2Deg;
+        var v = p.rigidbody.velocity;
+        float ahead = MathF.Max(lookAhead, 1.1f * p.speed);
+        float lane = Dodge(gm, pos, pos.Z + 2.2f * p.speed + 6f);
+        float lineX = terrain.pathAtZ(pos.Z + ahead) + lane;
+        float wanted = MathF.Atan2(lineX - pos.X, ahead) * MathEx.Rad2Deg;
+        float moving = v.LengthSquared() > 1f ? MathF.Atan2(v.X, v.Z) * MathEx.Rad2Deg : wanted;
+        float heading = Math.Clamp(wanted + 2.5f * (wanted - moving), -75f, 75f);
         float yaw = Camera.main?.Transform.eulerAngles.Y ?? 0f;
-        float mouseX = p.reversedSteering ? -wanted / 80f : -TKMath.FixAngle(wanted + yaw) / 100f;
+        float mouseX = p.reversedSteering ? -heading / 80f : -TKMath.FixAngle(heading + yaw) / 100f;
         mouseX = Math.Clamp(mouseX, -1.2f, 1.2f);
         float dx = (p.reversedSteering ? mouseX : -mouseX) * p.halfScreenHeight / 2.61f;
         TouchInput.MoveTo(_pressX + dx, PressY);
     }
 
-    /// <summary>How far to swing off the path to pass a tree or rock standing on the line ahead.</summary>
-    static float Dodge(GameManager gm, Vector3 pos, float aheadZ)
+    /// <summary>Trees and rocks as (distance down the course, offset from the path), sorted, for the level being raced.</summary>
+    readonly List<(float z, float offset)> _obstacles = new();
+    Course.LevelData? _obstaclesOf;
+    float _lane;
+    static readonly float[] Lanes = { 0f, -1.2f, 1.2f, -2.4f, 2.4f, -3.6f, 3.6f, -4.8f, 4.8f };
+
+    /// <summary>
+    /// How far to ride beside the path so no tree or rock on the stretch ahead comes closer than a body
+    /// width: the lane nearest the path (and nearest the current one) that is clear.
+    /// </summary>
+    float Dodge(GameManager gm, Vector3 pos, float horizonZ)
     {
+        if (!ReferenceEquals(_obstaclesOf, gm.levelData)) CollectObstacles(gm);
+        float best = _lane, bestCost = float.MaxValue;
+        foreach (float lane in Lanes)
+        {
+            float cost = MathF.Abs(lane) * 0.6f + MathF.Abs(lane - _lane) * 0.4f;
+            foreach (var (z, offset) in _obstacles)
+            {
+                if (z < pos.Z - 0.5f) continue;
+                if (z > horizonZ) break;
+                float gap = MathF.Abs(offset - lane);
+                if (gap < 1.6f) cost += (1.6f - gap) * 40f;
+            }
+            if (cost < bestCost) { bestCost = cost; best = lane; }
+        }
+        _lane = best;
+        return best;
+    }
+
+    void CollectObstacles(GameManager gm)
+    {
+        _obstaclesOf = gm.levelData;
+        _obstacles.Clear();
+        _lane = 0;
         var terrain = gm.gameLevel.terrain;
-        float best = 0f;
         foreach (var obj in gm.gameLevel.decorationList)
         {
-            if (obj.IsDestroyed || obj.GetComponent<Course.DecorationScript>() == null) continue;
+            if (obj.IsDestroyed || obj.GetComponentInChildren<Course.DecorationScript>(true) == null) continue;
             var o = obj.Transform.position;
-            if (o.Z < pos.Z + 1f || o.Z > aheadZ + 8f) continue;
             float offset = o.X - terrain.pathAtZ(o.Z);
-            if (MathF.Abs(offset) > 2.2f) continue;
-            float away = offset >= 0 ? offset - 2.4f : offset + 2.4f;
-            if (MathF.Abs(away) > MathF.Abs(best)) best = away;
+            if (MathF.Abs(offset) < 7f) _obstacles.Add((o.Z, offset));
         }
-        return best;
+        _obstacles.Sort((a, b) => a.z.CompareTo(b.z));
     }
 
     void Press(float x)

@@ -97,7 +97,7 @@ public sealed partial class SkierScript
             {
                 if (!isComputer)
                 {
-                    Log.Info("crashed into " + collision.gameObject.Name);
+                    Log.Info($"crashed into {collision.gameObject.Name} at {collision.gameObject.Transform.position} riding at {Transform.position}");
                     gm.Crashed();
                     StopBoostParticles();
                     CameraScript.instance?.CameraShake(1f, 0.5f, 1f);

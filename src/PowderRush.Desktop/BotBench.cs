@@ -1,0 +1,25 @@
+using System.Globalization;
+using PowderRush.Game.Core;
+
+namespace PowderRush.Desktop;
+
+/// <summary>
+/// --headless --autoplay --bench: the bot races every level (or the one given with --level) and the host
+/// prints how it did and how fast the game simulates.
+/// </summary>
+public static class BotBench
+{
+    public static int Run(HostOptions options)
+    {
+        int first = options.LevelId ?? 0;
+        int last = options.LevelId ?? GameGlobals.levelsPerStage * GameGlobals.numberOfStages - 1;
+        var root = options.DataDir ?? Directory.CreateTempSubdirectory("powderrush-bot").FullName;
+        var r = BotSoak.Run(first, last, root, report: line => Console.WriteLine(line));
+        string F(double v) => v.ToString("0.0", CultureInfo.InvariantCulture);
+        Console.WriteLine($"Bot: finished {r.Finished} of {r.Levels} levels ({r.Crashed} crashed, {r.TimedOut} timed out)");
+        Console.WriteLine($"Bot: average race time {F(r.AverageRaceSeconds)} s; perfect landings {r.PerfectLandings} of {r.Jumps} jumps ({r.Landings} graded)");
+        Console.WriteLine($"Simulation: {F(r.GameSecondsPerCpuSecond)} game seconds per CPU second over the races");
+        if (r.Unfinished.Count > 0) Console.WriteLine("Unfinished levels: " + string.Join(' ', r.Unfinished));
+        return 0;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using PowderRush.Engine.Timing;
+
+namespace PowderRush.Game.Core;
+
+/// <summary>
+/// Lets the autoplay bot race a range of levels headless, one fresh game per level, and sums up how it did:
+/// finished races, crashes, race times, landings, and how fast the game simulates.
+/// </summary>
+public static class BotSoak
+{
+    public sealed record Result(int Levels, int Finished, int Crashed, int TimedOut, double AverageRaceSeconds,
+        int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, IReadOnlyList<int> Unfinished);
+
+    /// <summary>Races each level once; a race that neither finishes nor crashes within the limit counts as timed out.</summary>
+    public static Result Run(int firstLevel, int lastLevel, string dataRoot, float raceLimitSeconds = 150f, Action<string>? report = null)
+    {
+        int finished = 0, crashed = 0, timedOut = 0, jumps = 0, landings = 0, perfect = 0;
+        double raceSeconds = 0, gameSeconds = 0;
+        var unfinished = new List<int>();
+        var cpu = new Stopwatch();
+        for (int id = firstLevel; id <= lastLevel; id++)
+        {
+            var dir = Path.Combine(dataRoot, "level" + id);
+            Directory.CreateDirectory(dir);
+            using var game = HeadlessGame.Start(new GameOptions { DataDir = dir, LevelId = id, Autoplay = true, LogToConsole = false });
+            var gm = game.Director;
+            var bot = AutoplayBot.instance!;
+            float start = Time.time;
+            cpu.Start();
+            while (gm.state is not (GameState.levelCompleted or GameState.gameOverCrashed) && Time.time - start < raceLimitSeconds)
+                game.RunFrames(1);
+            cpu.Stop();
+            gameSeconds += Time.time - start;
+            if (gm.state == GameState.levelCompleted) { finished++; raceSeconds += bot.raceTimes.LastOrDefault(); }
+            else
+            {
+                unfinished.Add(id);
+                if (gm.state == GameState.gameOverCrashed) crashed++; else timedOut++;
+            }
+            jumps += bot.jumps;
+            landings += bot.landings;
+            perfect += bot.perfectLandings;
+            report?.Invoke($"level {id}: {gm.state} after {Time.time - start:0.0} s");
+        }
+        return new Result(lastLevel - firstLevel + 1, finished, crashed, timedOut,
+            finished > 0 ? raceSeconds / finished : 0, jumps, landings, perfect,
+            cpu.Elapsed.TotalSeconds > 0 ? gameSeconds / cpu.Elapsed.TotalSeconds : 0, unfinished);
+    }
+}
