@@ -24,6 +24,9 @@ public static class CameraRig
 
         var script = pivot.AddComponent<CameraScript>();
         script.mainCamera = camera;
+        // the pivot closes a fifth of the gap each physics step: close enough behind a skier at full speed
+        // that the figure stays large on a phone screen, loose enough to feel the speed
+        script.damping = 0.2f;
         script.camEditor = camera;
         script.speedParticle = lines;
         script.speedImage = overlay;
