@@ -3,32 +3,40 @@ using PowderRush.Engine.Rendering;
 namespace PowderRush.Desktop.Rendering;
 
 /// <summary>
-/// A frame's drawing, sorted out before any GPU work: opaque geometry grouped into instanced batches,
-/// transparent pieces one by one from the farthest to the nearest, and the particle systems to draw.
+/// A frame's drawing, sorted out before any GPU work: opaque geometry grouped into instanced batches
+/// from the nearest to the farthest, transparent pieces one by one from the farthest to the nearest,
+/// and the particle systems to draw.
 /// </summary>
 public sealed class DrawList
 {
-    readonly Dictionary<BatchKey, List<InstanceData>> _opaque = new();
+    readonly Dictionary<BatchKey, OpaqueBatch> _opaque = new();
     readonly List<BatchKey> _opaqueOrder = new();
     readonly List<TransparentPiece> _transparent = new();
-    readonly Stack<List<InstanceData>> _spareLists = new();
+    readonly Stack<OpaqueBatch> _spareBatches = new();
 
     public IReadOnlyList<BatchKey> OpaqueBatches => _opaqueOrder;
-    public IReadOnlyList<InstanceData> Instances(BatchKey key) => _opaque[key];
+    public OpaqueBatch Batch(BatchKey key) => _opaque[key];
     public List<TransparentPiece> Transparent => _transparent;
     public List<ParticleSystem> Particles { get; } = new();
     public int RenderersSeen { get; set; }
     public int RenderersCulled { get; set; }
 
-    public void AddOpaque(BatchKey key, in InstanceData instance)
+    public void AddOpaque(BatchKey key, in InstanceData instance, float distance)
     {
-        if (!_opaque.TryGetValue(key, out var list))
+        if (!_opaque.TryGetValue(key, out var batch))
         {
-            list = _spareLists.Count > 0 ? _spareLists.Pop() : new List<InstanceData>();
-            _opaque.Add(key, list);
+            batch = _spareBatches.Count > 0 ? _spareBatches.Pop() : new OpaqueBatch();
+            _opaque.Add(key, batch);
             _opaqueOrder.Add(key);
         }
-        list.Add(instance);
+        batch.Add(instance, distance);
+    }
+
+    /// <summary>Batches by their nearest instance, instances within each nearest first.</summary>
+    public void SortOpaque()
+    {
+        foreach (var batch in _opaque.Values) batch.SortNearestFirst();
+        _opaqueOrder.Sort((a, b) => _opaque[a].Nearest.CompareTo(_opaque[b].Nearest));
     }
 
     public void AddTransparent(BatchKey key, in InstanceData instance, float distance) =>
@@ -37,14 +45,14 @@ public sealed class DrawList
     /// <summary>Farthest first, so nearer glass and smoke blend over what lies behind them.</summary>
     public void SortTransparent() => _transparent.Sort((a, b) => b.Distance.CompareTo(a.Distance));
 
-    public int OpaqueInstanceCount => _opaque.Values.Sum(l => l.Count);
+    public int OpaqueInstanceCount => _opaque.Values.Sum(b => b.Count);
 
     public void Clear()
     {
-        foreach (var list in _opaque.Values)
+        foreach (var batch in _opaque.Values)
         {
-            list.Clear();
-            _spareLists.Push(list);
+            batch.Clear();
+            _spareBatches.Push(batch);
         }
         _opaque.Clear();
         _opaqueOrder.Clear();

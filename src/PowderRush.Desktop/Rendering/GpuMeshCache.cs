@@ -38,7 +38,7 @@ public sealed class GpuMeshCache : IMeshLayouts, IDisposable
     public (GpuChunk Chunk, IndexRange Range) Piece(in BatchKey key)
     {
         var entry = _entries[key.Mesh];
-        return (entry.Chunks[key.Chunk], entry.Layout.Chunks[key.Chunk].SubmeshRanges[key.Submesh]);
+        return (entry.Chunks[key.Chunk], entry.Layout.Range(key.Chunk, key.Level, key.Submesh));
     }
 
     /// <summary>Frees the copies of disposed meshes and of meshes nobody drew lately.</summary>

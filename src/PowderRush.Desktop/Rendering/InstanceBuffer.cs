@@ -17,11 +17,12 @@ public sealed unsafe class InstanceBuffer : IDisposable
     public void Clear() => Count = 0;
 
     /// <summary>Appends instances and says where the first of them lies.</summary>
-    public int Append(IReadOnlyList<InstanceData> instances)
+    public int Append(ReadOnlySpan<InstanceData> instances)
     {
         int first = Count;
-        EnsureStaging(Count + instances.Count);
-        for (int i = 0; i < instances.Count; i++) _staging[Count++] = instances[i];
+        EnsureStaging(Count + instances.Length);
+        instances.CopyTo(_staging.AsSpan(Count));
+        Count += instances.Length;
         return first;
     }
 

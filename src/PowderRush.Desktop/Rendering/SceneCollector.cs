@@ -8,7 +8,7 @@ namespace PowderRush.Desktop.Rendering;
 /// Walks the scene once per frame and fills the draw list: every enabled renderer on an active object
 /// whose bounds touch the view, one entry per material slot and chunk, plus the live particle systems.
 /// Whatever lies wholly past the end of the fog is left out: it would come out in the flat fog colour,
-/// which is the colour of the sky's horizon behind it.
+/// which is the colour of the sky's horizon behind it. Pieces of big meshes far away take a coarser level.
 /// </summary>
 public sealed class SceneCollector
 {
@@ -17,9 +17,10 @@ public sealed class SceneCollector
     public SceneCollector(IMeshLayouts layouts) => _layouts = layouts;
 
     /// <param name="visibleDistance">How far anything can be seen (the fog's end distance); beyond it nothing is drawn.</param>
-    public void Collect(GameScene scene, in Frustum frustum, Vector3 cameraPosition, float visibleDistance, DrawList list)
+    /// <param name="pixelsPerUnit">Screen pixels one unit covers one unit away, for picking detail levels; infinity keeps full detail.</param>
+    public void Collect(GameScene scene, in Frustum frustum, Vector3 cameraPosition, float visibleDistance, float pixelsPerUnit, DrawList list)
     {
-        var view = new View(frustum, cameraPosition, visibleDistance);
+        var view = new View(frustum, cameraPosition, visibleDistance, pixelsPerUnit);
         list.Clear();
         var objects = scene.Objects;
         for (int i = 0; i < objects.Count; i++)
@@ -39,6 +40,7 @@ public sealed class SceneCollector
                 }
             }
         }
+        list.SortOpaque();
         list.SortTransparent();
     }
 
@@ -54,27 +56,25 @@ public sealed class SceneCollector
         if (!view.Sees(center, radius)) { list.RenderersCulled++; return; }
         float distance = Vector3.Distance(center, view.CameraPosition);
         int slots = Math.Min(mesh.subMeshCount, r.materials.Length);
+        float scale = WorldBounds.MaxScale(world);
         for (int chunk = 0; chunk < layout.Chunks.Length; chunk++)
         {
-            if (layout.Chunks.Length > 1)
-            {
-                var (cc, cr) = WorldBounds.Sphere(layout.Centers[chunk], layout.Radii[chunk], world);
-                if (!view.Sees(cc, cr)) continue;
-            }
-            var ranges = layout.Chunks[chunk].SubmeshRanges;
+            var (cc, cr) = layout.Chunks.Length == 1 ? (center, radius) : WorldBounds.Sphere(layout.Centers[chunk], layout.Radii[chunk], world);
+            if (layout.Chunks.Length > 1 && !view.Sees(cc, cr)) continue;
+            int level = layout.LevelsOf(chunk) == 1 ? 0 : DetailLevel.For(layout.LevelSizes, scale, Vector3.Distance(cc, view.CameraPosition) - cr, view.PixelsPerUnit);
             for (int s = 0; s < slots; s++)
             {
                 var material = r.materials[s];
-                if (material == null || ranges[s].Count == 0) continue;
-                var key = new BatchKey(mesh, chunk, s, MaterialState.Of(material));
+                if (material == null || layout.Range(chunk, level, s).Count == 0) continue;
+                var key = new BatchKey(mesh, chunk, level, s, MaterialState.Of(material));
                 var instance = new InstanceData { Model = world, Color = material.color.ToVector4() };
                 if (material.transparent) list.AddTransparent(key, instance, distance);
-                else list.AddOpaque(key, instance);
+                else list.AddOpaque(key, instance, distance);
             }
         }
     }
 
-    readonly record struct View(Frustum Frustum, Vector3 CameraPosition, float VisibleDistance)
+    readonly record struct View(Frustum Frustum, Vector3 CameraPosition, float VisibleDistance, float PixelsPerUnit)
     {
         public bool Sees(Vector3 center, float radius) =>
             Frustum.Intersects(center, radius) && Vector3.Distance(center, CameraPosition) - radius <= VisibleDistance;

@@ -24,6 +24,7 @@ public sealed class SceneRenderer : IDisposable
     readonly ParticlePainter _particles = new();
     readonly List<int> _batchFirst = new();
     readonly List<int> _transparentFirst = new();
+    int _triangles;
 
     public SceneRenderer() => _collector = new SceneCollector(_meshes);
 
@@ -45,12 +46,14 @@ public sealed class SceneRenderer : IDisposable
 
         _meshes.BeginFrame();
         _textures.BeginFrame();
-        _collector.Collect(scene, new Frustum(viewProjection), cameraPosition, lighting.Fog ? lighting.FogEnd : float.PositiveInfinity, _list);
+        float pixelsPerUnit = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
+        _collector.Collect(scene, new Frustum(viewProjection), cameraPosition, lighting.Fog ? lighting.FogEnd : float.PositiveInfinity, pixelsPerUnit, _list);
         FillInstances();
 
         Raylib.ClearBackground(ToRaylib(camera.backgroundColor));
         _sky.Paint(lighting, viewProjection, cameraPosition, width, height);
         Rlgl.DrawRenderBatchActive();
+        _triangles = 0;
         Begin3D();
         int draws = DrawOpaque(viewProjection, cameraPosition, lighting);
         draws += DrawTransparent();
@@ -59,7 +62,7 @@ public sealed class SceneRenderer : IDisposable
 
         _meshes.Sweep();
         _textures.Sweep();
-        Stats = new RenderStats(_list.RenderersSeen, _list.RenderersCulled, draws, _list.OpaqueInstanceCount + _list.Transparent.Count, _particles.QuadsDrawn, _meshes.Count);
+        Stats = new RenderStats(_list.RenderersSeen, _list.RenderersCulled, draws, _list.OpaqueInstanceCount + _list.Transparent.Count, _triangles, _particles.QuadsDrawn, _meshes.Count);
     }
 
     void FillInstances()
@@ -67,7 +70,7 @@ public sealed class SceneRenderer : IDisposable
         _instances.Clear();
         _batchFirst.Clear();
         _transparentFirst.Clear();
-        foreach (var key in _list.OpaqueBatches) _batchFirst.Add(_instances.Append(_list.Instances(key)));
+        foreach (var key in _list.OpaqueBatches) _batchFirst.Add(_instances.Append(_list.Batch(key).Instances));
         foreach (var piece in _list.Transparent) _transparentFirst.Add(_instances.Append(piece.Instance));
         _instances.Upload();
     }
@@ -108,7 +111,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         var batches = _list.OpaqueBatches;
         for (int b = 0; b < batches.Count; b++)
-            DrawBatch(batches[b], _batchFirst[b], _list.Instances(batches[b]).Count);
+            DrawBatch(batches[b], _batchFirst[b], _list.Batch(batches[b]).Count);
         Rlgl.EnableColorBlend();
         return batches.Count;
     }
@@ -134,6 +137,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableVertexArray(chunk.Vao);
         _instances.Bind(firstInstance);
         unsafe { Rlgl.DrawVertexArrayElementsInstanced(range.Start, range.Count, null, instances); }
+        _triangles += range.Count / 3 * instances;
     }
 
     static Color ToRaylib(PowderRush.Engine.Color c) =>

@@ -35,6 +35,31 @@ public sealed class MeshLayoutTests
     }
 
     [Fact]
+    public void AMeshWithEnoughTrianglesCarriesCoarserCopiesEachSmallerThanTheLast()
+    {
+        var mesh = GridMesh(17, 17, 1f);
+
+        var layout = MeshLayout.Of(mesh);
+
+        Assert.Equal(MeshLayout.DetailLevels, layout.LevelsOf(0));
+        var counts = Enumerable.Range(0, MeshLayout.DetailLevels).Select(l => layout.Range(0, l, 0).Count).ToList();
+        Assert.Equal(mesh.triangles.Length, counts[0]);
+        Assert.True(counts[1] < counts[0] / 2 && counts[2] < counts[1] / 2 && counts[2] > 0, string.Join(", ", counts));
+        Assert.True(layout.LevelSizes[1] > 0 && layout.LevelSizes[2] == 2 * layout.LevelSizes[1]);
+    }
+
+    [Fact]
+    public void AFewTrianglesAreAlwaysDrawnInFullAndAskingForACoarserLevelGivesThem()
+    {
+        var mesh = GridMesh(4, 4, 1f);
+
+        var layout = MeshLayout.Of(mesh);
+
+        Assert.Equal(1, layout.LevelsOf(0));
+        Assert.Equal(layout.Range(0, 0, 0), layout.Range(0, 2, 0));
+    }
+
+    [Fact]
     public void ABigMeshIsCutIntoPiecesWhoseSpheresHoldTheirVertices()
     {
         var mesh = GridMesh(101, 450, 1.1f);
@@ -42,7 +67,8 @@ public sealed class MeshLayoutTests
         var layout = MeshLayout.Of(mesh);
 
         Assert.True(layout.Chunks.Length > 10);
-        Assert.Equal(mesh.triangles.Length, layout.Chunks.Sum(c => c.Indices.Length));
+        Assert.Equal(mesh.triangles.Length, Enumerable.Range(0, layout.Chunks.Length).Sum(c => layout.Range(c, 0, 0).Count));
+        Assert.All(Enumerable.Range(0, layout.Chunks.Length), c => Assert.Equal(MeshLayout.DetailLevels, layout.LevelsOf(c)));
         for (int c = 0; c < layout.Chunks.Length; c++)
         {
             foreach (int v in layout.Chunks[c].VertexMap)

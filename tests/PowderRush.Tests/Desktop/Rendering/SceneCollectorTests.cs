@@ -43,7 +43,7 @@ public sealed class SceneCollectorTests
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3, 1f, 0.3f, 500f);
         projection.M11 = -projection.M11;
         var view = Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY);
-        new SceneCollector(new PlainLayouts()).Collect(_scene, new Frustum(view * ClipSpace.ToOpenGlDepth(projection)), Vector3.Zero, visibleDistance, _list);
+        new SceneCollector(new PlainLayouts()).Collect(_scene, new Frustum(view * ClipSpace.ToOpenGlDepth(projection)), Vector3.Zero, visibleDistance, float.PositiveInfinity, _list);
     }
 
     [Fact]
@@ -59,8 +59,9 @@ public sealed class SceneCollectorTests
 
         Assert.Equal(2, _list.OpaqueBatches.Count);
         var first = _list.OpaqueBatches.Single(k => k.Submesh == 0);
-        Assert.Equal(new[] { Color.white, Color.gray, Color.white }.Select(c => c.ToVector4()), _list.Instances(first).Select(i => i.Color));
-        Assert.Equal(new Vector3(2, 0, 12), _list.Instances(first)[1].Model.Translation);
+        var instances = _list.Batch(first).Instances.ToArray();
+        Assert.Equal(new[] { Color.white, Color.gray, Color.white }.Select(c => c.ToVector4()), instances.Select(i => i.Color));
+        Assert.Equal(new Vector3(2, 0, 12), instances[1].Model.Translation);
     }
 
     [Fact]
@@ -75,6 +76,21 @@ public sealed class SceneCollectorTests
         Collect();
 
         Assert.Equal(4, _list.OpaqueBatches.Count);
+    }
+
+    [Fact]
+    public void OpaqueBatchesAndTheirInstancesComeNearestFirst()
+    {
+        var snow = new Material("snow", Color.white);
+        var rock = new Material("rock", Color.gray) { mainTexture = new Texture2D(2, 2) };
+        Place("far snow", new Vector3(0, 0, 50), snow);
+        Place("near rock", new Vector3(0, 0, 8), rock);
+        Place("near snow", new Vector3(0, 0, 12), snow);
+
+        Collect();
+
+        Assert.Equal(new[] { rock, snow }.Select(m => m.mainTexture), _list.OpaqueBatches.Select(k => k.State.Texture));
+        Assert.Equal(new[] { 12f, 50f }, _list.Batch(_list.OpaqueBatches[1]).Instances.ToArray().Select(i => i.Model.Translation.Z));
     }
 
     [Fact]
@@ -105,7 +121,7 @@ public sealed class SceneCollectorTests
 
         Collect(visibleDistance: 200f);
 
-        var only = Assert.Single(_list.Instances(Assert.Single(_list.OpaqueBatches)));
+        var only = Assert.Single(_list.Batch(Assert.Single(_list.OpaqueBatches)).Instances.ToArray());
         Assert.Equal(new Vector3(0, 0, 10), only.Model.Translation);
         Assert.Equal(3, _list.RenderersCulled);
     }
