@@ -159,14 +159,17 @@ public static partial class SkierTemplates
         return tex;
     }
 
-    /// <summary>The fever's sparkles: thrown backward (the holder is turned to face behind the skier), as many as the skier asks.</summary>
+    /// <summary>
+    /// The boost's sparkles: thrown backward (the holder is turned to face behind the skier). Played, they
+    /// stream at their own rate; during a fever the skier sets the rate from the fading boost.
+    /// </summary>
     static GameObject FeverSparkles()
     {
         var root = Root("BoostParty");
         var ps = root.AddComponent<ParticleSystem>();
         ps.Seed(5551);
         ps.isPlaying = false;
-        ps.emissionRate = 0f;
+        ps.emissionRate = 120f;
         ps.maxParticles = 400;
         ps.shapeHalfExtents = new Vector3(0.25f, 0.4f, 0.1f);
         ps.velocityMin = new Vector3(-0.6f, -0.2f, 2f);

@@ -32,7 +32,7 @@ public static partial class SkierTemplates
     {
         new(SkisPath, Board: false, Scale: 1f, Bulk: 1f, SkiWidth: 0.09f),
         new(SnowboardPath, Board: true, Scale: 1f, Bulk: 1f, SkiWidth: 0.28f),
-        new(BigSkisPath, Board: false, Scale: 1.3f, Bulk: 1.25f, SkiWidth: 0.12f),
+        new(BigSkisPath, Board: false, Scale: 1.3f, Bulk: 1.15f, SkiWidth: 0.12f),
     };
 
     public static IEnumerable<string> SkierPaths => Kinds.Select(k => k.Path);
