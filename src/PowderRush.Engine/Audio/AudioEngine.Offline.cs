@@ -17,10 +17,11 @@ public sealed partial class AudioEngine
             throw new InvalidOperationException("Offline rendering needs the silent backend: a sound card would pull the same voices.");
         int total = (int)Math.Round(Math.Max(0f, seconds) * SampleRate);
         var pcm = new float[total * Channels];
-        int done = 0;
+        int done = 0, mixedTo = 0;
         double start = Mixer.Clock();
         var realClock = Mixer.Clock;
-        Mixer.Clock = () => start + (double)done / SampleRate;
+        // volumes are taken at the end of each block; the voices glide to them across it
+        Mixer.Clock = () => start + (double)mixedTo / SampleRate;
         _renderingOffline = true;
         try
         {
@@ -28,6 +29,7 @@ public sealed partial class AudioEngine
             {
                 int n = Math.Min(OfflineBlockFrames, total - done);
                 beforeBlock?.Invoke((float)done / SampleRate);
+                mixedTo = done + n;
                 Mix(pcm.AsSpan(done * Channels, n * Channels));
                 done += n;
             }
