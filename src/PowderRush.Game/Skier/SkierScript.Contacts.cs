@@ -20,6 +20,17 @@ public sealed partial class SkierScript
         if (layer == layerGate && other.isTrigger) KnockGate(other);
         else if (layer == layerDiamond && !isComputer) PickUpDiamond(other);
         else if (layer == layerAvalanche && !crashed) HitByAvalanche();
+        else if (layer == layerDecoration && feverOn) SmashThrough(other);
+    }
+
+    /// <summary>The fever clears the way: a tree or rock the skier is about to hit bursts and lets it through.</summary>
+    void SmashThrough(Collider near)
+    {
+        var decoration = near.GameObject.GetComponentInParent<DecorationScript>();
+        if (decoration == null) return;
+        decoration.CrashIt();
+        foreach (var solid in decoration.GetComponentsInChildren<Collider>(true))
+            if (!solid.isTrigger) solid.enabled = false;
     }
 
     /// <summary>A pole hit by any skier flies off and leaves debris; a second skier finds no trigger any more.</summary>
@@ -98,6 +109,7 @@ public sealed partial class SkierScript
                 if (!isComputer)
                 {
                     Log.Info($"crashed into {collision.gameObject.Name} at {collision.gameObject.Transform.position} riding at {Transform.position}");
+                    crashedInto = collision.gameObject.GetComponentInParent<DecorationScript>();
                     gm.Crashed();
                     StopBoostParticles();
                     CameraScript.instance?.CameraShake(1f, 0.5f, 1f);
@@ -182,4 +194,15 @@ public sealed partial class SkierScript
     }
 
     void StopBoostParticles() => boostParty?.Stop();
+
+    /// <summary>The tree or rock the player crashed into; a revive clears it so the comeback is not an instant re-crash.</summary>
+    DecorationScript? crashedInto;
+
+    void ClearCrashObstacle()
+    {
+        if (crashedInto == null) return;
+        foreach (var solid in crashedInto.GetComponentsInChildren<Collider>(true)) solid.enabled = false;
+        crashedInto.CrashIt();
+        crashedInto = null;
+    }
 }

@@ -361,6 +361,7 @@ public sealed partial class SkierScript : Component
 
     public void Revive(float z)
     {
+        ClearCrashObstacle();
         startZ = offsetZ + z;
         RemoveTrails();
         SetupTrails();
