@@ -89,6 +89,8 @@ public sealed class Ragdoll : Component
 
     void Loosen()
     {
+        // limbs already flying keep their own motion: the skier's body has stopped by now
+        if (IsLoose) return;
         if (rigidBody != null) rigidBody.collisionDetectionMode = CollisionDetectionMode.Continuous;
         EnsureJoints();
         var velocity = rigidBody?.velocity ?? Vector3.Zero;
@@ -215,7 +217,7 @@ public sealed class Ragdoll : Component
         var positions = rigidBodies.Select(b => b.Transform.localPosition).ToArray();
         var rotations = rigidBodies.Select(b => b.Transform.localRotation).ToArray();
         PutLimbsAtRest();
-        foreach (var spec in joints) _made.Add(MakeJoint(spec));
+        foreach (var link in joints) _made.Add(MakeJoint(link));
         for (int i = 0; i < rigidBodies.Length; i++)
         {
             rigidBodies[i].Transform.localPosition = positions[i];
@@ -223,15 +225,15 @@ public sealed class Ragdoll : Component
         }
     }
 
-    Joint MakeJoint(in RagdollJoint spec)
+    Joint MakeJoint(in RagdollJoint link)
     {
-        var limb = rigidBodies[spec.limb];
-        var parent = rigidBodies[spec.parent];
+        var limb = rigidBodies[link.limb];
+        var parent = rigidBodies[link.parent];
         var anchor = limb.Transform.position;
-        var axis = limb.Transform.TransformDirection(spec.axis);
-        return spec.kind == RagdollJointKind.Hinge
-            ? new HingeJoint(parent, limb, anchor, axis, spec.min, spec.max)
-            : new BallSocketJoint(parent, limb, anchor, axis, spec.cone, spec.min, spec.max);
+        var axis = limb.Transform.TransformDirection(link.axis);
+        return link.kind == RagdollJointKind.Hinge
+            ? new HingeJoint(parent, limb, anchor, axis, link.min, link.max)
+            : new BallSocketJoint(parent, limb, anchor, axis, link.cone, link.min, link.max);
     }
 
     void PutLimbsAtRest()

@@ -149,6 +149,18 @@ public sealed class RagdollTests : IDisposable
         protected internal override void Update() => offsets.Add(Transform.InverseTransformPoint(limb.Transform.position));
     }
 
+    [Fact]
+    public void A_second_crash_while_loose_does_not_stop_the_flying_limbs()
+    {
+        var skier = _scene.Skier(SkierTemplates.SkisPath, new Vector3(0f, 5f, 0f));
+        skier.rigidbody.isKinematic = false;
+        skier.rigidbody.velocity = new Vector3(0f, 0f, 12f);
+        skier.ragdoll!.ToggleRagdoll(true);
+        _scene.Step();
+        skier.ragdoll.ToggleRagdoll(true);
+        Assert.All(skier.ragdoll.rigidBodies, limb => Assert.True(limb.velocity.Z > 10f, $"{limb.name} was stopped"));
+    }
+
     [Theory]
     [InlineData(10f, 9.85f)]
     [InlineData(1f, 0.895f)]
