@@ -10,7 +10,14 @@ namespace PowderRush.Game.Core;
 public static class BotSoak
 {
     public sealed record Result(int Levels, int Finished, int Crashed, int TimedOut, double AverageRaceSeconds,
-        int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, IReadOnlyList<int> Unfinished);
+        int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, double MedianPhysicsStepMs, IReadOnlyList<int> Unfinished);
+
+    static double Median(List<double> values)
+    {
+        if (values.Count == 0) return 0;
+        values.Sort();
+        return values[values.Count / 2];
+    }
 
     /// <summary>Races each level once; a race that neither finishes nor crashes within the limit counts as timed out.</summary>
     public static Result Run(int firstLevel, int lastLevel, string dataRoot, float raceLimitSeconds = 150f, Action<string>? report = null)
@@ -19,6 +26,7 @@ public static class BotSoak
         double raceSeconds = 0, gameSeconds = 0;
         var unfinished = new List<int>();
         var cpu = new Stopwatch();
+        var steps = new List<double>();
         for (int id = firstLevel; id <= lastLevel; id++)
         {
             var dir = Path.Combine(dataRoot, "level" + id);
@@ -28,8 +36,13 @@ public static class BotSoak
             var bot = AutoplayBot.instance!;
             float start = Time.time;
             cpu.Start();
+            var world = PowderRush.Engine.Physics.PhysicsWorld.For(game.Runtime.Scene);
             while (gm.state is not (GameState.levelCompleted or GameState.gameOverCrashed) && Time.time - start < raceLimitSeconds)
+            {
+                int before = Time.fixedStepCount;
                 game.RunFrames(1);
+                if (Time.fixedStepCount > before) steps.Add(world.LastStepDuration.TotalMilliseconds);
+            }
             cpu.Stop();
             gameSeconds += Time.time - start;
             if (gm.state == GameState.levelCompleted) { finished++; raceSeconds += bot.raceTimes.LastOrDefault(); }
@@ -45,6 +58,6 @@ public static class BotSoak
         }
         return new Result(lastLevel - firstLevel + 1, finished, crashed, timedOut,
             finished > 0 ? raceSeconds / finished : 0, jumps, landings, perfect,
-            cpu.Elapsed.TotalSeconds > 0 ? gameSeconds / cpu.Elapsed.TotalSeconds : 0, unfinished);
+            cpu.Elapsed.TotalSeconds > 0 ? gameSeconds / cpu.Elapsed.TotalSeconds : 0, Median(steps), unfinished);
     }
 }
