@@ -20,7 +20,7 @@ public sealed class DebugOverlay
         if (!Enabled) return;
         var state = GameManager.instance?.state.ToString() ?? "no game";
         var line = FormattableString.Invariant(
-            $"{Raylib.GetFPS()} fps  {state}  draws {stats.Draws}  triangles {stats.Triangles}  objects {stats.Instances}/{stats.Renderers} (culled {stats.Culled})  particles {stats.Particles}");
+            $"{Raylib.GetFPS()} fps  {state}  {stats.Draws} draws  {stats.Triangles / 1000}k tris  {stats.Instances} objects  {stats.Culled} culled  {stats.Particles} particles");
         var at = new Vector2(6, 4);
         text.Draw(line, at + Vector2.One, TextSize, new Color(0, 0, 0, 120));
         text.Draw(line, at, TextSize, new Color(255, 255, 255, 220));

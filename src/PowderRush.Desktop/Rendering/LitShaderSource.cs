@@ -68,6 +68,8 @@ public static class LitShaderSource
         in float vClear;
 
         uniform sampler2D uTexture;
+        // 1 when the material has a texture; most surfaces have none and skip the lookup
+        uniform float uTextured;
         uniform vec3 uFogColor;
 
         out vec4 fragColor;
@@ -76,13 +78,15 @@ public static class LitShaderSource
         vec3 softHighlights(vec3 c)
         {
             const float knee = 0.8;
+            const float room = 1.0 - knee;
             vec3 over = max(c - knee, 0.0);
-            return min(c, vec3(knee)) + (1.0 - knee) * (1.0 - exp(-over / (1.0 - knee)));
+            return min(c, vec3(knee)) + room * over / (over + room);
         }
 
         void main()
         {
-            vec4 c = texture(uTexture, vUv) * vColor;
+            vec4 c = vColor;
+            if (uTextured > 0.5) c *= texture(uTexture, vUv);
             fragColor = vec4(mix(uFogColor, softHighlights(c.rgb), vClear), c.a);
         }
         """;

@@ -131,6 +131,7 @@ public sealed class SceneRenderer : IDisposable
         _lit.Set("uUvScale", state.TextureScale);
         _lit.Set("uUvOffset", state.TextureOffset);
         _lit.Set("uSurface", new Vector3(state.Unlit ? 1 : 0, state.Emission, state.DoubleSided ? 1 : 0));
+        _lit.Set("uTextured", state.Texture != null ? 1f : 0f);
         Rlgl.EnableTexture(_textures.Id(state.Texture));
         if (state.DoubleSided) Rlgl.DisableBackfaceCulling(); else Rlgl.EnableBackfaceCulling();
         var (chunk, range) = _meshes.Piece(key);

@@ -60,7 +60,9 @@ public sealed class TextRenderer : IDisposable
         Range(0x20, 0x7E);
         Range(0xA0, 0x24F);
         Range(0x370, 0x3FF);
-        Range(0x400, 0x4FF);
+        // Cyrillic without its combining signs, which only log warnings at this size
+        Range(0x400, 0x482);
+        Range(0x48A, 0x4FF);
         Range(0x2010, 0x2027);
         Range(0x20AC, 0x20AC);
         Range(0x2190, 0x2193);
