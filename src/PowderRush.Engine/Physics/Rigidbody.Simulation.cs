@@ -82,10 +82,11 @@ public sealed partial class Rigidbody
 
     internal void AttachShape(RigidBodyShape shape, Collider collider)
     {
+        // known before the tree meets it, so the tree's filter can read its layer
+        _shapes.Add((shape, collider));
         Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);
         // its bounds are otherwise only known after the next step, and queries before it use them
         shape.UpdateWorldBoundingBox();
-        _shapes.Add((shape, collider));
         _massDirty = true;
     }
 
@@ -94,6 +95,18 @@ public sealed partial class Rigidbody
         Body!.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         _shapes.RemoveAll(s => s.Shape == shape);
         _massDirty = true;
+    }
+
+    /// <summary>The layers of the body's colliders, one bit each.</summary>
+    internal int LayerMask()
+    {
+        int mask = 0;
+        foreach (var (_, collider) in _shapes)
+        {
+            int layer = collider.GameObject.Layer;
+            if ((uint)layer < PhysicsLayers.MaxLayers) mask |= 1 << layer;
+        }
+        return mask;
     }
 
     /// <summary>The collider a shape of this body belongs to; read by the filters on worker threads.</summary>
@@ -147,6 +160,7 @@ public sealed partial class Rigidbody
         var body = Body!;
         if (_massDirty) UpdateMassInertia();
         SyncFromTransform();
+        if (body.Friction != friction) body.Friction = friction;
         ApplyDamping(dt);
         BeginKinematicMove(dt);
         ApplyPending(dt);

@@ -31,6 +31,12 @@ public sealed partial class Rigidbody : Component
     /// <summary>Radians per second the spin is clamped to after each step.</summary>
     public float maxAngularVelocity = 7f;
 
+    /// <summary>
+    /// Surface friction of the body's shapes; two touching bodies rub with the larger of their values, so a
+    /// surface meant to glide (skis on their plate) sets 0 on both.
+    /// </summary>
+    public float friction = 0.2f;
+
     /// <summary>Gravity acts from the step it is turned on in (kinematic bodies never feel it).</summary>
     public bool useGravity = true;
 

@@ -117,6 +117,8 @@ public sealed partial class SkierScript : Component
     {
         rigidbody = GetComponent<Rigidbody>() ?? GameObject.AddComponent<Rigidbody>();
         rigidbody.centerOfMass = new Vector3(0, 0.1f, 0.2f);
+        // skis glide: speed is lost only to drag, turns and deep snow, never to rubbing on the plate
+        rigidbody.friction = 0f;
         layerGate = GameLayers.Layer(GameLayers.Gate);
         layerEnemy0 = GameLayers.Layer(GameLayers.Enemy0);
         layerEnemy1 = GameLayers.Layer(GameLayers.Enemy1);
@@ -250,6 +252,8 @@ public sealed partial class SkierScript : Component
             plate.Name = "Carpet" + id;
             plate.Layer = GameLayers.Layer("Carpet" + (id % 3));
         }
+        var plateBody = plate.GetComponent<Rigidbody>();
+        if (plateBody != null) plateBody.friction = 0f;
         carpet = plate.Transform;
     }
 

@@ -44,14 +44,20 @@ public sealed class JumpAndCrashTests : IDisposable
         return _fx.Start(contentRoot: _content.Root);
     }
 
-    /// <summary>Steps until the skier takes off (or the limit), returning its z at that step.</summary>
-    static float RunToTakeOff(HeadlessGame game, SkierScript p, Func<bool>? release = null, int limit = 1500)
+    /// <summary>
+    /// Steps until the skier takes off; returns where it stood when the step that launched it began (the
+    /// position the take-off decision saw) and where it stood one step earlier.
+    /// </summary>
+    static (float decidedAt, float stepBefore) RunToTakeOff(HeadlessGame game, SkierScript p, Func<bool>? release = null, int limit = 1500)
     {
+        float before = p.Transform.position.Z, at = before;
         for (int i = 0; i < limit; i++)
         {
             if (release != null && release()) game.Release();
+            before = at;
+            at = p.Transform.position.Z;
             game.RunSteps(1);
-            if (p.jumping) return p.Transform.position.Z;
+            if (p.jumping) return (at, before);
         }
         throw new Xunit.Sdk.XunitException($"no take-off; skier at z {p.Transform.position.Z}, prepareJump {p.prepareJump}");
     }
@@ -65,8 +71,9 @@ public sealed class JumpAndCrashTests : IDisposable
         var p = game.Director.player!;
         float edge = EdgeZ(p);
         game.Press(270, 700);
-        float takeOff = RunToTakeOff(game, p);
-        Assert.InRange(takeOff - edge, p.jumpMargin, p.jumpMargin + 0.6f);
+        var (decidedAt, stepBefore) = RunToTakeOff(game, p);
+        Assert.True(decidedAt > edge + p.jumpMargin, $"took off at {decidedAt - edge} past the edge");
+        Assert.True(stepBefore <= edge + p.jumpMargin, $"passed the margin at {stepBefore - edge} without taking off");
     }
 
     [Fact]
@@ -77,13 +84,14 @@ public sealed class JumpAndCrashTests : IDisposable
         float edge = EdgeZ(p);
         game.Press(270, 700);
         bool released = false;
-        float takeOff = RunToTakeOff(game, p, () =>
+        var (decidedAt, _) = RunToTakeOff(game, p, () =>
         {
             if (released || !p.prepareJump || edge - p.Transform.position.Z > p.jumpMargin * 0.5f) return false;
             return released = true;
         });
         Assert.True(released);
-        Assert.InRange(takeOff - edge, -p.jumpMargin, p.jumpMargin * 0.5f + 0.6f);
+        // the release is read at the next step; the skier takes off there, well inside the margin
+        Assert.InRange(decidedAt - edge, -p.jumpMargin, p.jumpMargin);
     }
 
     [Fact]
