@@ -146,11 +146,11 @@ public sealed class AutoplayBot : Component
         var pos = p.Transform.position;
         var v = p.rigidbody.velocity;
         float ahead = MathF.Max(lookAhead, 1.1f * p.speed);
-        float lane = Dodge(gm, pos, pos.Z + 2.2f * p.speed + 6f);
+        float lane = Dodge(gm, pos, pos.Z + 3f * p.speed + 6f);
         float lineX = terrain.pathAtZ(pos.Z + ahead) + lane;
         float wanted = MathF.Atan2(lineX - pos.X, ahead) * MathEx.Rad2Deg;
         float moving = v.LengthSquared() > 1f ? MathF.Atan2(v.X, v.Z) * MathEx.Rad2Deg : wanted;
-        float heading = Math.Clamp(wanted + 2.5f * (wanted - moving), -75f, 75f);
+        float heading = Math.Clamp(wanted + 3.5f * (wanted - moving), -75f, 75f);
         float yaw = Camera.main?.Transform.eulerAngles.Y ?? 0f;
         float mouseX = p.reversedSteering ? -heading / 80f : -TKMath.FixAngle(heading + yaw) / 100f;
         mouseX = Math.Clamp(mouseX, -1.2f, 1.2f);
@@ -180,7 +180,7 @@ public sealed class AutoplayBot : Component
                 if (z < pos.Z - 0.5f) continue;
                 if (z > horizonZ) break;
                 float gap = MathF.Abs(offset - lane);
-                if (gap < 1.6f) cost += (1.6f - gap) * 40f;
+                if (gap < 2f) cost += (2f - gap) * 40f;
             }
             if (cost < bestCost) { bestCost = cost; best = lane; }
         }
