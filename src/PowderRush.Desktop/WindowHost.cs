@@ -32,12 +32,11 @@ public sealed class WindowHost
     {
         // uncapped when scripted or measuring: the frame rate must not hide the cost of a frame
         bool uncapped = _options.Scripted || _options.Bench;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (!uncapped) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        if (!Raylib.IsWindowReady())
+        // smooth edges when the display offers multisampling, a plain window when it does not
+        if (!OpenWindow(flags | ConfigFlags.Msaa4xHint) && !OpenWindow(flags))
         {
             Console.Error.WriteLine("The window could not be opened.");
             return 1;
@@ -52,6 +51,13 @@ public sealed class WindowHost
         {
             Raylib.CloseWindow();
         }
+    }
+
+    static bool OpenWindow(ConfigFlags flags)
+    {
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        return Raylib.IsWindowReady();
     }
 
     int Play()

@@ -5,7 +5,7 @@ namespace PowderRush.Desktop.Rendering;
 /// <summary>
 /// A frame's drawing, sorted out before any GPU work: opaque geometry grouped into instanced batches
 /// from the nearest to the farthest, transparent pieces one by one from the farthest to the nearest,
-/// and the particle systems to draw.
+/// and the trails and particle systems to draw.
 /// </summary>
 public sealed class DrawList
 {
@@ -18,6 +18,7 @@ public sealed class DrawList
     public OpaqueBatch Batch(BatchKey key) => _opaque[key];
     public List<TransparentPiece> Transparent => _transparent;
     public List<ParticleSystem> Particles { get; } = new();
+    public List<TrailRenderer> Trails { get; } = new();
     public int RenderersSeen { get; set; }
     public int RenderersCulled { get; set; }
 
@@ -58,6 +59,7 @@ public sealed class DrawList
         _opaqueOrder.Clear();
         _transparent.Clear();
         Particles.Clear();
+        Trails.Clear();
         RenderersSeen = RenderersCulled = 0;
     }
 }

@@ -13,12 +13,14 @@ public sealed unsafe class ParticlePainter : IDisposable
     const int MaxQuads = MeshChunker.MaxVertices / BillboardBuilder.VerticesPerQuad;
     const int SpotSize = 64;
 
-    readonly ShaderProgram _shader = new(ParticleShaderSource.Vertex, ParticleShaderSource.Fragment, "particle");
+    readonly ShaderProgram _shader;
     readonly ParticleVertex[] _vertices = new ParticleVertex[MaxQuads * BillboardBuilder.VerticesPerQuad];
     readonly uint _vao, _vbo, _ebo, _spot;
 
-    public ParticlePainter()
+    /// <summary>Draws with the particle program, which the trails share.</summary>
+    public ParticlePainter(ShaderProgram particleShader)
     {
+        _shader = particleShader;
         _vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(_vao);
         _vbo = Rlgl.LoadVertexBuffer(null, _vertices.Length * ParticleVertex.Stride, true);
@@ -63,6 +65,8 @@ public sealed unsafe class ParticlePainter : IDisposable
         _shader.Set("uFog", new Vector3(lighting.FogStart, lighting.FogEnd, lighting.Fog ? 1 : 0));
         _shader.Set("uTexture", 0);
         _shader.Set("uAdditive", additive ? 1f : 0f);
+        _shader.Set("uUvScale", Vector2.One);
+        _shader.Set("uUvOffset", Vector2.Zero);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_spot);
         Rlgl.EnableVertexArray(_vao);
@@ -99,6 +103,5 @@ public sealed unsafe class ParticlePainter : IDisposable
         Rlgl.UnloadVertexBuffer(_vbo);
         Rlgl.UnloadVertexBuffer(_ebo);
         Rlgl.UnloadTexture(_spot);
-        _shader.Dispose();
     }
 }

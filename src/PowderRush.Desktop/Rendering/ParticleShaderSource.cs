@@ -1,6 +1,9 @@
 namespace PowderRush.Desktop.Rendering;
 
-/// <summary>GLSL of the particle billboards: the soft spot tinted by each particle's colour, fading into the fog.</summary>
+/// <summary>
+/// GLSL of the particle billboards and trail ribbons: unlit vertex colour × texture (the soft spot, or a
+/// trail's own texture with its tiling and scroll), fading into the fog.
+/// </summary>
 public static class ParticleShaderSource
 {
     public const string Vertex = """
@@ -9,13 +12,15 @@ public static class ParticleShaderSource
         layout(location = 1) in vec2 aUv;
         layout(location = 3) in vec4 aColor;
         uniform mat4 uViewProjection;
+        uniform vec2 uUvScale;
+        uniform vec2 uUvOffset;
         out vec3 vWorld;
         out vec2 vUv;
         out vec4 vColor;
         void main()
         {
             vWorld = aPosition;
-            vUv = aUv;
+            vUv = aUv * uUvScale + uUvOffset;
             vColor = aColor;
             gl_Position = uViewProjection * vec4(aPosition, 1.0);
         }

@@ -6,7 +6,7 @@ namespace PowderRush.Desktop.Rendering;
 
 /// <summary>
 /// Walks the scene once per frame and fills the draw list: every enabled renderer on an active object
-/// whose bounds touch the view, one entry per material slot and chunk, plus the live particle systems.
+/// whose bounds touch the view, one entry per material slot and chunk, plus the live trails and particle systems.
 /// Whatever lies wholly past the end of the fog is left out: it would come out in the flat fog colour,
 /// which is the colour of the sky's horizon behind it. Pieces of big meshes far away take a coarser level.
 /// </summary>
@@ -36,6 +36,9 @@ public sealed class SceneCollector
                         break;
                     case ParticleSystem p when p.particleCount > 0 && p.isActiveAndEnabled:
                         list.Particles.Add(p);
+                        break;
+                    case TrailRenderer t when t.positionCount > 0 && t.isActiveAndEnabled:
+                        list.Trails.Add(t);
                         break;
                 }
             }

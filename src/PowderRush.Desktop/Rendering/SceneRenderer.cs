@@ -7,7 +7,7 @@ namespace PowderRush.Desktop.Rendering;
 
 /// <summary>
 /// Draws the scene as the main camera sees it: the sky, the opaque geometry in instanced batches, the
-/// transparent pieces from far to near, then the particles. Everything else (the overlay) is drawn after.
+/// transparent pieces from far to near, the trails, then the particles. Everything else (the overlay) is drawn after.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -21,12 +21,19 @@ public sealed class SceneRenderer : IDisposable
     readonly SceneCollector _collector;
     readonly ShaderProgram _lit = new(LitShaderSource.Vertex, LitShaderSource.Fragment, "lit");
     readonly SkyPainter _sky = new();
-    readonly ParticlePainter _particles = new();
+    readonly ShaderProgram _unlit = new(ParticleShaderSource.Vertex, ParticleShaderSource.Fragment, "particle");
+    readonly ParticlePainter _particles;
+    readonly TrailPainter _trails;
     readonly List<int> _batchFirst = new();
     readonly List<int> _transparentFirst = new();
     int _triangles;
 
-    public SceneRenderer() => _collector = new SceneCollector(_meshes);
+    public SceneRenderer()
+    {
+        _collector = new SceneCollector(_meshes);
+        _particles = new ParticlePainter(_unlit);
+        _trails = new TrailPainter(_unlit);
+    }
 
     public RenderStats Stats { get; private set; }
 
@@ -57,6 +64,7 @@ public sealed class SceneRenderer : IDisposable
         Begin3D();
         int draws = DrawOpaque(viewProjection, cameraPosition, lighting);
         draws += DrawTransparent();
+        _trails.Paint(_list.Trails, _textures, viewProjection, lighting, cameraPosition);
         _particles.Paint(_list.Particles, viewProjection, lighting, cameraPosition, camera.Transform.right, camera.Transform.up);
         End3D();
 
@@ -150,6 +158,8 @@ public sealed class SceneRenderer : IDisposable
         _textures.Dispose();
         _instances.Dispose();
         _particles.Dispose();
+        _trails.Dispose();
+        _unlit.Dispose();
         _sky.Dispose();
         _lit.Dispose();
     }
