@@ -16,7 +16,6 @@ public sealed class GpuMeshCache : IMeshLayouts, IDisposable
     int _frame;
 
     public int Count => _entries.Count;
-    public int Uploads { get; private set; }
 
     public void BeginFrame() => _frame++;
 
@@ -56,7 +55,6 @@ public sealed class GpuMeshCache : IMeshLayouts, IDisposable
 
     Entry Upload(Mesh mesh)
     {
-        Uploads++;
         var layout = MeshLayout.Of(mesh);
         var chunks = new GpuChunk[layout.Chunks.Length];
         for (int c = 0; c < chunks.Length; c++)

@@ -8,7 +8,8 @@ namespace PowderRush.Desktop.Rendering;
 /// Walks the scene once per frame and fills the draw list: every enabled renderer on an active object
 /// whose bounds touch the view, one entry per material slot and chunk, plus the live trails and particle systems.
 /// Whatever lies wholly past the end of the fog is left out: it would come out in the flat fog colour,
-/// which is the colour of the sky's horizon behind it. Pieces of big meshes far away take a coarser level.
+/// which is the colour of the sky's horizon behind it. Far off, pieces of big meshes and whole detailed
+/// meshes take a coarser level.
 /// </summary>
 public sealed class SceneCollector
 {

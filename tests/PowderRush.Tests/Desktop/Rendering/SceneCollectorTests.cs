@@ -38,12 +38,12 @@ public sealed class SceneCollectorTests
     }
 
     /// <summary>Looks from the origin down +z, 60° wide, out to 500 m, seeing up to the given distance.</summary>
-    void Collect(float visibleDistance = float.PositiveInfinity)
+    void Collect(float visibleDistance = float.PositiveInfinity, float pixelsPerUnit = float.PositiveInfinity)
     {
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3, 1f, 0.3f, 500f);
         projection.M11 = -projection.M11;
         var view = Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY);
-        new SceneCollector(new PlainLayouts()).Collect(_scene, new Frustum(view * ClipSpace.ToOpenGlDepth(projection)), Vector3.Zero, visibleDistance, float.PositiveInfinity, _list);
+        new SceneCollector(new PlainLayouts()).Collect(_scene, new Frustum(view * ClipSpace.ToOpenGlDepth(projection)), Vector3.Zero, visibleDistance, pixelsPerUnit, _list);
     }
 
     [Fact]
@@ -124,6 +124,31 @@ public sealed class SceneCollectorTests
         var only = Assert.Single(_list.Batch(Assert.Single(_list.OpaqueBatches)).Instances.ToArray());
         Assert.Equal(new Vector3(0, 0, 10), only.Model.Translation);
         Assert.Equal(3, _list.RenderersCulled);
+    }
+
+    [Fact]
+    public void ADetailedMeshFarAwayIsDrawnCoarser()
+    {
+        var grid = new Mesh("grid");
+        var vertices = new List<Vector3>();
+        var triangles = new List<int>();
+        for (int r = 0; r < 12; r++)
+            for (int c = 0; c < 12; c++)
+                vertices.Add(new Vector3(c * 0.5f, r * 0.5f, 0));
+        for (int r = 0; r < 11; r++)
+            for (int c = 0; c < 11; c++)
+                triangles.AddRange(new[] { r * 12 + c, (r + 1) * 12 + c, r * 12 + c + 1 });
+        grid.vertices = vertices.ToArray();
+        grid.triangles = triangles.ToArray();
+        var snow = new Material("snow", Color.white);
+        new GameObject("near", _scene).AddComponent<MeshRenderer>().Set(grid, snow).Transform.position = new Vector3(0, 0, 10);
+        new GameObject("far", _scene).AddComponent<MeshRenderer>().Set(grid, snow).Transform.position = new Vector3(0, 0, 400);
+
+        Collect(pixelsPerUnit: 830f);
+
+        var levels = _list.OpaqueBatches.ToDictionary(k => k.Level, k => _list.Batch(k).Instances[0].Model.Translation.Z);
+        Assert.Equal(10f, levels[0]);
+        Assert.Equal(400f, levels.Single(l => l.Key > 0).Value);
     }
 
     [Fact]
