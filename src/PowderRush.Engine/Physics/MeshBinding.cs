@@ -37,7 +37,8 @@ internal sealed class MeshBinding : ColliderBinding
 
     public MeshBinding(PhysicsWorld world, MeshCollider collider) : base(world, collider) { }
 
-    readonly record struct BuildKey(int Version, Mesh? Mesh, Vector3 Scale);
+    /// <summary>A new layer or layer matrix rebuilds too: the tree leaves out pairs of layers that never meet.</summary>
+    readonly record struct BuildKey(int Version, Mesh? Mesh, Vector3 Scale, int Layer, int Matrix);
 
     MeshCollider MeshCollider => (MeshCollider)Collider;
 
@@ -49,7 +50,7 @@ internal sealed class MeshBinding : ColliderBinding
     public override void Sync()
     {
         var t = Collider.Transform;
-        var key = new BuildKey(MeshCollider.Version, MeshCollider.sharedMesh, t.lossyScale);
+        var key = new BuildKey(MeshCollider.Version, MeshCollider.sharedMesh, t.lossyScale, Collider.GameObject.Layer, PhysicsLayers.MatrixVersion);
         if (key != _key)
         {
             if (_tiles.Count > 0) World.Contacts.Suspend(Collider);

@@ -17,12 +17,16 @@ public static class PhysicsLayers
 
     static PhysicsLayers() => Reset();
 
+    /// <summary>Counts changes to the matrix: pairs the world once left out as never meeting are looked at again.</summary>
+    public static int MatrixVersion { get; private set; }
+
     /// <summary>Back to only "Default", every pair colliding (a new game, or a test).</summary>
     public static void Reset()
     {
         Array.Clear(Names);
         Names[DefaultLayer] = DefaultName;
         Array.Fill(CollidesWith, AllLayers);
+        MatrixVersion++;
     }
 
     /// <summary>The index of a layer, registering the name at the first free index if it is new.</summary>
@@ -78,6 +82,7 @@ public static class PhysicsLayers
             CollidesWith[layerA] |= 1 << layerB;
             CollidesWith[layerB] |= 1 << layerA;
         }
+        MatrixVersion++;
     }
 
     public static bool GetIgnoreLayerCollision(int layerA, int layerB) => !Collide(layerA, layerB);

@@ -64,26 +64,40 @@ public sealed partial class PhysicsWorld
         return depth;
     }
 
+    readonly List<ColliderBinding> _pendingParts = new();
+
+    /// <summary>
+    /// Tiles go in only near bodies the slope can push: ones whose layers meet it, and not kinematic ones.
+    /// A skier riding its plate, the hidden limbs riding with it, or the small trees standing along the
+    /// course would otherwise pull in the whole slope as the race goes down it.
+    /// </summary>
     void PutInTilesNearBodies(float dt)
     {
-        if (!AnyPendingParts()) return;
+        _pendingParts.Clear();
+        foreach (var binding in _bindings)
+            if (binding.HasPendingParts) _pendingParts.Add(binding);
+        if (_pendingParts.Count == 0) return;
         foreach (var rb in _bodies)
         {
-            if (rb.Body is not { } body || rb.Shapes.Count == 0) continue;
-            var box = rb.Shapes[0].Shape.WorldBoundingBox;
-            for (int i = 1; i < rb.Shapes.Count; i++) box = JBoundingBox.CreateMerged(box, rb.Shapes[i].Shape.WorldBoundingBox);
-            float reach = ((JVector)body.Velocity).Length() * dt * 2f + TileReach;
-            var grown = new JBoundingBox(box.Min - new JVector(reach), box.Max + new JVector(reach));
-            foreach (var binding in _bindings)
-                if (binding.HasPendingParts) binding.EnsureWithin(grown);
+            if (rb.Body is not { } body || rb.Shapes.Count == 0 || rb.isKinematic) continue;
+            int reaches = rb.LayerMask();
+            JBoundingBox? grown = null;
+            foreach (var binding in _pendingParts)
+            {
+                if ((PhysicsLayers.CollisionMask(binding.Collider.GameObject.Layer) & reaches) == 0) continue;
+                grown ??= ReachOf(rb, body, dt);
+                binding.EnsureWithin(grown.Value);
+            }
         }
     }
 
-    bool AnyPendingParts()
+    /// <summary>The body's bounds grown by twice the step's travel and a margin.</summary>
+    static JBoundingBox ReachOf(Rigidbody rb, Jitter2.Dynamics.RigidBody body, float dt)
     {
-        foreach (var binding in _bindings)
-            if (binding.HasPendingParts) return true;
-        return false;
+        var box = rb.Shapes[0].Shape.WorldBoundingBox;
+        for (int i = 1; i < rb.Shapes.Count; i++) box = JBoundingBox.CreateMerged(box, rb.Shapes[i].Shape.WorldBoundingBox);
+        float reach = ((JVector)body.Velocity).Length() * dt * 2f + TileReach;
+        return new JBoundingBox(box.Min - new JVector(reach), box.Max + new JVector(reach));
     }
 
     void Dispatch()

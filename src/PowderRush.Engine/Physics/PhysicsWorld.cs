@@ -85,12 +85,20 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     }
 
     /// <summary>
-    /// The tree's own test, before a pair is even kept as a candidate: not two shapes of one body, and not two
-    /// static bodies (a rock sunk into the slope would otherwise be tested against its triangles every step).
+    /// The tree's own test, before a pair is even kept as a candidate: not two shapes of one body, not two
+    /// static bodies (a rock sunk into the slope would otherwise be tested against its triangles every step),
+    /// and not two layers that never meet (the hidden limbs riding with a skier over thousands of triangles).
+    /// A collider whose layer changes, and every collider when the matrix changes, is put in again.
     /// </summary>
-    static bool MayEverTouch(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
-        World.DefaultDynamicTreeFilter(a, b)
-        && !(a is RigidBodyShape { RigidBody.MotionType: MotionType.Static } && b is RigidBodyShape { RigidBody.MotionType: MotionType.Static });
+    static bool MayEverTouch(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (!World.DefaultDynamicTreeFilter(a, b)) return false;
+        if (a is not RigidBodyShape sa || b is not RigidBodyShape sb) return true;
+        if (sa.RigidBody.MotionType == MotionType.Static && sb.RigidBody.MotionType == MotionType.Static) return false;
+        var ca = ColliderOf(sa);
+        var cb = ColliderOf(sb);
+        return ca == null || cb == null || PhysicsLayers.Collide(ca.GameObject.Layer, cb.GameObject.Layer);
+    }
 
     static bool Counts(Arbiter a, RigidBody self) => a.Body1 == self || a.Body1.MotionType == MotionType.Static;
 

@@ -20,7 +20,22 @@ internal sealed class PrimitiveBinding : ColliderBinding
     public override Rigidbody? Owner => _owner;
 
     /// <summary>Everything that, when changed, needs a new shape.</summary>
-    readonly record struct ShapeKey(Rigidbody? Owner, Vector4 Dimensions, Vector3 Scale, bool Trigger, Vector3 Position, Quaternion Rotation);
+    readonly record struct ShapeKey(Rigidbody? Owner, Vector4 Dimensions, Vector3 Scale, bool Trigger, Vector3 Position, Quaternion Rotation,
+        int Layer, int Matrix)
+    {
+        /// <summary>
+        /// The pose of a collider on a child object is read through world space, which wobbles by a few
+        /// micrometres as the body moves; a rebuild for that would drop the shape's contacts every step.
+        /// </summary>
+        public bool SameShapeAs(in ShapeKey other) =>
+            Owner == other.Owner && Dimensions == other.Dimensions && Scale == other.Scale && Trigger == other.Trigger
+            && Layer == other.Layer && Matrix == other.Matrix
+            && Vector3.DistanceSquared(Position, other.Position) <= PoseTolerance * PoseTolerance
+            && MathF.Abs(Quaternion.Dot(Rotation, other.Rotation)) >= 1f - TurnTolerance;
+    }
+
+    /// <summary>A tenth of a millimetre, and a turn of about a twentieth of a degree.</summary>
+    const float PoseTolerance = 1e-4f, TurnTolerance = 1e-7f;
 
     public override void Sync()
     {
@@ -33,8 +48,9 @@ internal sealed class PrimitiveBinding : ColliderBinding
     void SyncOnBody(Rigidbody owner, Vector3 scale)
     {
         owner.ShapePose(Collider, out var position, out var rotation);
-        var key = new ShapeKey(owner, Collider.Dimensions, scale, Collider.isTrigger, position, rotation);
-        if (_shape != null && key == _key) return;
+        var key = new ShapeKey(owner, Collider.Dimensions, scale, Collider.isTrigger, position, rotation,
+            Collider.GameObject.Layer, PhysicsLayers.MatrixVersion);
+        if (_shape != null && key.SameShapeAs(_key)) return;
         Rebuild();
         _shape = Place(Collider.CreateShape(scale), position, rotation);
         owner.AttachShape(_shape, Collider);
@@ -47,8 +63,10 @@ internal sealed class PrimitiveBinding : ColliderBinding
         var t = Collider.Transform;
         var position = t.TransformPoint(Collider.ShapeCenter);
         var rotation = t.rotation * Collider.ShapeAxis;
-        // the trigger flag is read live by the filter and a static body has no mass, so it needs no rebuild
-        var key = new ShapeKey(null, Collider.Dimensions, scale, false, default, default);
+        // the trigger flag is read live by the filter and a static body has no mass, so it needs no rebuild;
+        // a new layer does, since the tree leaves out pairs of layers that never meet
+        var key = new ShapeKey(null, Collider.Dimensions, scale, false, default, default,
+            Collider.GameObject.Layer, PhysicsLayers.MatrixVersion);
         if (_static == null || key != _key)
         {
             Rebuild();

@@ -16,7 +16,11 @@ public sealed partial class Rigidbody
         public Vector3 Force, Acceleration, Impulse, VelocityChange;
         public Vector3 Torque, AngularAcceleration, AngularImpulse, AngularVelocityChange;
 
-        public readonly bool IsEmpty => this.Equals(default(Pending));
+        // field by field: the struct's own Equals goes through reflection and allocates, for every body every step
+        public readonly bool IsEmpty =>
+            Force == Vector3.Zero && Acceleration == Vector3.Zero && Impulse == Vector3.Zero && VelocityChange == Vector3.Zero
+            && Torque == Vector3.Zero && AngularAcceleration == Vector3.Zero && AngularImpulse == Vector3.Zero
+            && AngularVelocityChange == Vector3.Zero;
     }
 
     Pending _pending;
