@@ -234,20 +234,30 @@ public sealed class GameScene
         }
     }
 
+    /// <summary>When set, the time each component type spends in its per-step callbacks is summed here (benchmarks).</summary>
+    public Dictionary<Type, long>? CallbackTicks { get; set; }
+
     internal void Dispatch(int kind)
     {
         var list = _byCallback[kind];
         if (list == null) return;
         int count = list.Count;
+        var ticks = CallbackTicks;
         for (int i = 0; i < count && i < list.Count; i++)
         {
             var c = list[i];
             if (!c.Started || c.Destroyed || !c.enabled || !c.EnabledCalled) continue;
+            long start = ticks != null ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
             switch (kind)
             {
                 case CallbackKinds.FixedUpdate: Guard(c, "FixedUpdate", c.FixedUpdate); break;
                 case CallbackKinds.Update: Guard(c, "Update", c.Update); break;
                 case CallbackKinds.LateUpdate: Guard(c, "LateUpdate", c.LateUpdate); break;
+            }
+            if (ticks != null)
+            {
+                var type = c.GetType();
+                ticks[type] = ticks.GetValueOrDefault(type) + System.Diagnostics.Stopwatch.GetTimestamp() - start;
             }
         }
     }

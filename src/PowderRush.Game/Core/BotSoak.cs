@@ -10,7 +10,8 @@ namespace PowderRush.Game.Core;
 public static class BotSoak
 {
     public sealed record Result(int Levels, int Finished, int Crashed, int TimedOut, double AverageRaceSeconds,
-        int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, double MedianPhysicsStepMs, IReadOnlyList<int> Unfinished);
+        int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, double MedianPhysicsStepMs, double MeanPhysicsStepMs,
+        IReadOnlyList<(string Component, double Ms)> CostliestComponents, IReadOnlyList<int> Unfinished);
 
     static double Median(List<double> values)
     {
@@ -27,6 +28,7 @@ public static class BotSoak
         var unfinished = new List<int>();
         var cpu = new Stopwatch();
         var steps = new List<double>();
+        var ticks = new Dictionary<Type, long>();
         for (int id = firstLevel; id <= lastLevel; id++)
         {
             var dir = Path.Combine(dataRoot, "level" + id);
@@ -37,6 +39,7 @@ public static class BotSoak
             float start = Time.time;
             cpu.Start();
             var world = PowderRush.Engine.Physics.PhysicsWorld.For(game.Runtime.Scene);
+            game.Runtime.Scene.CallbackTicks = ticks;
             while (gm.state is not (GameState.levelCompleted or GameState.gameOverCrashed) && Time.time - start < raceLimitSeconds)
             {
                 int before = Time.fixedStepCount;
@@ -58,6 +61,9 @@ public static class BotSoak
         }
         return new Result(lastLevel - firstLevel + 1, finished, crashed, timedOut,
             finished > 0 ? raceSeconds / finished : 0, jumps, landings, perfect,
-            cpu.Elapsed.TotalSeconds > 0 ? gameSeconds / cpu.Elapsed.TotalSeconds : 0, Median(steps), unfinished);
+            cpu.Elapsed.TotalSeconds > 0 ? gameSeconds / cpu.Elapsed.TotalSeconds : 0, Median(steps),
+            steps.Count > 0 ? steps.Average() : 0,
+            ticks.OrderByDescending(t => t.Value).Take(5).Select(t => (t.Key.Name, t.Value * 1000.0 / Stopwatch.Frequency)).ToList(),
+            unfinished);
     }
 }
