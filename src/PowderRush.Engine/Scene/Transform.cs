@@ -19,6 +19,12 @@ public sealed class Transform
     internal Transform(GameObject owner) => GameObject = owner;
 
     public GameObject GameObject { get; }
+
+    /// <summary>
+    /// Grows whenever the world pose may have changed (this transform or an ancestor moved, turned, scaled
+    /// or was re-parented), so systems that mirror poses can skip what stood still.
+    /// </summary>
+    public int worldVersion { get; private set; }
     public string name => GameObject.Name;
     public Transform? parent => _parent;
     public int childCount => _children.Count;
@@ -169,6 +175,7 @@ public sealed class Transform
 
     void MarkDirty()
     {
+        if (!_dirty) worldVersion++;
         if (_dirty && _children.Count == 0) return;
         _dirty = true;
         foreach (var c in _children) c.MarkDirty();

@@ -65,6 +65,23 @@ public sealed class TransformTests
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
     }
 
+    [Fact]
+    public void The_world_version_grows_when_an_ancestor_moves_and_not_while_everything_stands_still()
+    {
+        var parent = new GameObject("p");
+        var child = parent.CreateChild("c", new Vector3(1, 0, 0));
+        _ = child.Transform.position;
+        int seen = child.Transform.worldVersion;
+        _ = child.Transform.position;
+        Assert.Equal(seen, child.Transform.worldVersion);
+        parent.Transform.position = new Vector3(0, 3, 0);
+        Assert.NotEqual(seen, child.Transform.worldVersion);
+        seen = child.Transform.worldVersion;
+        _ = child.Transform.position;
+        parent.Transform.rotation = MathEx.Euler(0, 30, 0);
+        Assert.NotEqual(seen, child.Transform.worldVersion);
+    }
+
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
