@@ -10,7 +10,7 @@ internal static class SnowSounds
         var white = new SynthRandom(101);
         var pink = new PinkNoise(102);
         var hissLow = new OnePoleFilter(1400);
-        var hiss = new BiquadFilter(FilterKind.BandPass, 3300, 0.6);
+        var hiss = new BiquadFilter(FilterKind.BandPass, 2700, 0.7);
         var sheen = new BiquadFilter(FilterKind.BandPass, 7000, 1.0);
         var rumble = new BiquadFilter(FilterKind.LowPass, 420, 0.7);
         double ridges = LoopSeam.Fit(12.5, seconds), sway = LoopSeam.Fit(0.8, seconds), drift = LoopSeam.Fit(2.1, seconds);
@@ -19,8 +19,8 @@ internal static class SnowSounds
             float w = white.Bipolar();
             double ridge = 0.78 + 0.22 * Math.Pow(0.5 + 0.5 * Math.Sin(2 * Math.PI * ridges * t), 2);
             double swell = 0.86 + 0.09 * Math.Sin(2 * Math.PI * sway * t) + 0.05 * Math.Sin(2 * Math.PI * drift * t + 1.3);
-            float high = hiss.Process(hissLow.HighPass(w)) * 1.3f + sheen.Process(w) * 0.25f;
-            float low = rumble.Process(pink.Next()) * 1.6f;
+            float high = hiss.Process(hissLow.HighPass(w)) * 1.2f + sheen.Process(w) * 0.1f;
+            float low = rumble.Process(pink.Next()) * 2.0f;
             return (float)((high * ridge + low) * swell);
         });
         Grains.Scatter(loop, new GrainSpec(55, 0.002, 0.007, 1800, 5000, 0.05f, 0.22f, 1.4), 103);
