@@ -180,8 +180,10 @@ public sealed partial class Rigidbody
             body.AngularVelocity = move.AngularVelocity;
             _move = null;
         }
-        else if (!body.IsActive)
+        else if (!body.IsActive || (_isKinematic && body.Velocity.LengthSquared() == 0f && body.AngularVelocity.LengthSquared() == 0f))
         {
+            // a still kinematic body follows its transform; writing its old pose back would undo what a
+            // parent moved this step (gear riding on a skier would be left behind)
             return;
         }
         if (!_isKinematic) ClampSpin(body);
