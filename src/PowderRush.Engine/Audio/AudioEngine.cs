@@ -1,3 +1,4 @@
+using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 
 namespace PowderRush.Engine.Audio;
@@ -17,6 +18,7 @@ public sealed partial class AudioEngine
     readonly List<AudioVoice> _voices = new();
     IAudioBackend _backend;
     int _lastTickFrame = -1;
+    GameScene? _lastTickScene;
     bool _renderingOffline;
 
     public AudioEngine()
@@ -58,13 +60,18 @@ public sealed partial class AudioEngine
             _voices.Clear();
             Mixer.Reset();
         }
+        _lastTickScene = null;
     }
 
-    /// <summary>Once per frame, from the first source to run its late update: lets the backend keep pace.</summary>
-    internal void FrameTick()
+    /// <summary>
+    /// Once per frame, from the first source to run its late update: lets the backend keep pace. A new game
+    /// counts frames from the start again, so a frame is known by its scene and its number.
+    /// </summary>
+    internal void FrameTick(GameScene scene)
     {
-        if (Time.frameCount == _lastTickFrame || _renderingOffline) return;
+        if ((Time.frameCount == _lastTickFrame && scene == _lastTickScene) || _renderingOffline) return;
         _lastTickFrame = Time.frameCount;
+        _lastTickScene = scene;
         _backend.Update(Time.unscaledDeltaTime);
     }
 

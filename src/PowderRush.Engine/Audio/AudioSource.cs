@@ -151,7 +151,7 @@ public sealed partial class AudioSource : Component
 
     protected internal override void LateUpdate()
     {
-        Engine.FrameTick();
+        Engine.FrameTick(GameObject.Scene);
         if (_spatialBlend > 0f) UpdateSpatial();
     }
 

@@ -77,6 +77,11 @@ public static partial class GameSounds
         return Built.GetOrAdd(name, _ => new Lazy<AudioClip>(() => Make(recipe))).Value;
     }
 
+    /// <summary>Builds every clip on worker threads, so the first menu or race does not wait for its sounds.</summary>
+    public static Task PreloadAsync() => Task.Run(() => Parallel.ForEach(Recipes, r => Get(r.Name)));
+
+    internal static bool IsBuilt(string name) => Built.TryGetValue(name, out var clip) && clip.IsValueCreated;
+
     public static bool IsLoop(string name) => ByName.TryGetValue(name, out var r) ? r.Loop : throw new KeyNotFoundException($"There is no sound \"{name}\".");
 
     public static AudioClip[] Landings => Clips(Land1, Land2, Land3);

@@ -40,6 +40,24 @@ public sealed class SilentPlaybackTests : IDisposable
     }
 
     [Fact]
+    public void A_new_game_moves_sounds_on_from_its_first_frame()
+    {
+        var earlier = _t.Source(Constant(0.2f, 44_100));
+        earlier.Play();
+        _t.RunFrames(1, 1f / 60);
+
+        var scene = new PowderRush.Engine.Scene.GameScene();
+        PowderRush.Engine.Scene.GameScene.Active = scene;
+        var loop = new PowderRush.Engine.Timing.GameLoop(scene);
+        var source = new PowderRush.Engine.Scene.GameObject("next game").AddComponent<AudioSource>();
+        source.clip = Constant(0.2f, 44_100);
+        source.Play();
+        loop.RunFrame(1f / 60);
+
+        Assert.Equal(1f / 60, source.time, 4);
+    }
+
+    [Fact]
     public void Two_runs_of_the_same_frames_end_a_sound_on_the_same_frame()
     {
         int EndFrame()

@@ -68,6 +68,14 @@ public sealed class GameSoundsTests
     }
 
     [Fact]
+    public async Task Preloading_builds_every_clip_ahead_of_use()
+    {
+        await GameSounds.PreloadAsync();
+
+        Assert.All(GameSounds.Catalogue, r => Assert.True(GameSounds.IsBuilt(r.Name), $"{r.Name} was not built"));
+    }
+
+    [Fact]
     public void Building_a_sound_again_gives_the_same_samples()
     {
         foreach (var recipe in GameSounds.Catalogue.Where(r => r.Name != GameSounds.MenuMusic))
