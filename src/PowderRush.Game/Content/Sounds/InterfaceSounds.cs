@@ -7,7 +7,7 @@ internal static class InterfaceSounds
     public static Sound Star()
     {
         var s = Sound.OfSeconds(1.4);
-        Bell.Strike(s, 0, Note.Hz(93), 0.55f, 1.0, 3.5, 2.2, 4);
+        Bell.Strike(s, 0, Note.Hz(93), 0.55f, 1.0, 3.5, 1.4, 4);
         Bell.Strike(s, 0.003, Note.Hz(86), 0.2f, 0.9, 2.0, 1.2, -3);
         Bell.Chime(s, 0, Note.Hz(105), 0.12f, 0.15);
         var air = new Reverb(0.5f, 0.35f, 0.35f);
