@@ -19,17 +19,25 @@ public sealed class HostCommandLine
     readonly Option<string?> _lang = new("--lang") { Description = "The device language", HelpName = "NAME" };
     readonly Option<bool> _bench = new("--bench") { Description = "Print per-phase timings (level build, frame time)" };
     readonly Option<bool> _interstitials = new("--interstitials") { Description = "Offer the in-game sponsor break between levels" };
+    readonly Option<string?> _shotOn = new("--shot-on")
+    {
+        Description = "Take the --screenshot at a race moment instead of the last frame: " + string.Join(", ", ShotMoment.Names),
+        HelpName = "MOMENT",
+    };
 
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
         Root.Validators.Add(r =>
         {
             if (r.GetValue(_headless) && r.GetValue(_screenshot) != null) r.AddError("--screenshot needs a window; leave out --headless");
+            if (r.GetValue(_shotOn) is string moment && ShotMoment.Parse(moment) == null)
+                r.AddError($"--shot-on: '{moment}' is not one of {string.Join(", ", ShotMoment.Names)}");
+            if (r.GetValue(_shotOn) != null && r.GetValue(_screenshot) == null) r.AddError("--shot-on needs --screenshot FILE");
         });
     }
 
@@ -51,6 +59,7 @@ public sealed class HostCommandLine
         Language = result.GetValue(_lang),
         Bench = result.GetValue(_bench),
         Interstitials = result.GetValue(_interstitials),
+        ShotOn = result.GetValue(_shotOn),
     };
 
     /// <summary>Parses, then runs the game with the options; help and parse errors end the run the usual way.</summary>

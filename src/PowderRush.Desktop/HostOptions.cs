@@ -12,6 +12,8 @@ public sealed record HostOptions
     /// <summary>Stop after this many frames; none runs until the window closes (or forever headless).</summary>
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
+    /// <summary>A race moment ("flip", "crash", ...) at which the screenshot is taken instead of the last frame.</summary>
+    public string? ShotOn { get; init; }
     public string? DataDir { get; init; }
     public string? Cohort { get; init; }
     public string? Language { get; init; }

@@ -21,6 +21,8 @@ public sealed class WindowHost
     readonly HostOptions _options;
     readonly InputBridge _input = new();
     readonly DebugOverlay _debug = new();
+    readonly RaceOverlay _race = new();
+
     readonly FrameTimes _update = new("update"), _draw = new("draw"), _frame = new("frame");
 
     public WindowHost(HostOptions options) => _options = options;
@@ -49,6 +51,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _race.Dispose();
             Raylib.CloseWindow();
         }
     }
@@ -67,11 +70,18 @@ public sealed class WindowHost
         using var runtime = GameRuntime.Boot(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         if (_options.Bench) CourseBench.Print();
         bool shotTaken = false;
+        var moment = ShotMoment.Parse(_options.ShotOn);
         for (int frame = 1; _options.Frames is not int limit || frame <= limit; frame++)
         {
             if (Raylib.WindowShouldClose()) break;
-            bool last = frame == _options.Frames;
-            shotTaken |= RunFrame(runtime, renderer, text, frame, last ? _options.ScreenshotPath : null);
+            bool due = moment?.Due() ?? frame == _options.Frames;
+            shotTaken |= RunFrame(runtime, renderer, text, frame, due ? _options.ScreenshotPath : null);
+            if (shotTaken && moment != null) break;
+        }
+        if (moment != null && !shotTaken)
+        {
+            Console.Error.WriteLine($"The moment '{_options.ShotOn}' did not come within the frame limit; no screenshot written.");
+            return 1;
         }
         if (_options.ScreenshotPath != null && !shotTaken)
             shotTaken = RunFrame(runtime, renderer, text, int.MaxValue, _options.ScreenshotPath);
@@ -98,6 +108,7 @@ public sealed class WindowHost
 
         Raylib.BeginDrawing();
         renderer.Render(runtime.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _race.Draw(renderer, text, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _debug.Draw(text, renderer.Stats);
         bool shot = screenshotPath != null && Screenshot.Save(screenshotPath);
         Raylib.EndDrawing();

@@ -12,6 +12,7 @@ public sealed partial class CameraScript
     static readonly Vector3 OrbitOffset = new(0, 1.5f, -3f);
     static readonly Vector3 FinishedOrbitOffset = new(0, 0.7f, -3f);
     const float OrbitPitch = 27.5f, FinishedOrbitPitch = 12.5f;
+    const float OrbitCentreHeight = 0.9f;
 
     public void GoalCamera()
     {
@@ -23,7 +24,8 @@ public sealed partial class CameraScript
 
     void OrbitStep(SkierScript skier, float dt)
     {
-        Transform.position = skier.Transform.position;
+        // our riders stand on their origin, so the orbit turns about the hips to keep the whole figure in view
+        Transform.position = skier.Transform.position + new Vector3(0, OrbitCentreHeight, 0);
         CamTransform.localPosition = OrbitOffset;
         CamTransform.localEulerAngles = new Vector3(OrbitPitch, 0, 0);
         if (skier.inGoal)
