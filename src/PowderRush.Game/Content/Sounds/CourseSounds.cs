@@ -43,7 +43,7 @@ internal static class CourseSounds
             Bell.Strike(s, k * 0.045, hz, 0.32f, 0.45, 2.0, 1.4, 6);
             Bell.Chime(s, k * 0.045, hz * 2, 0.1f, 0.2);
         }
-        Grains.Scatter(s, new GrainSpec(45, 0.008, 0.03, 6000, 11000, 0.05f, 0.2f, 3.0), 941, 0.02, 0.5);
+        Grains.Scatter(s, new GrainPattern(45, 0.008, 0.03, 6000, 11000, 0.05f, 0.2f, 3.0), 941, 0.02, 0.5);
         var echo = new Echo(0.095, 0.3f, 0.35f, 5000);
         var air = new Reverb(0.4f, 0.3f, 0.3f);
         s.Apply(x => air.Process(echo.Process(x)));

@@ -1,7 +1,7 @@
 namespace PowderRush.Game.Content.Sounds;
 
 /// <summary>How a scatter of short noise bursts is drawn: how many, how long, where in the spectrum, how loud.</summary>
-public readonly record struct GrainSpec(double PerSecond, double MinSeconds, double MaxSeconds, double MinHz, double MaxHz, float MinGain, float MaxGain, double Q = 1.2);
+public readonly record struct GrainPattern(double PerSecond, double MinSeconds, double MaxSeconds, double MinHz, double MaxHz, float MinGain, float MaxGain, double Q = 1.2);
 
 /// <summary>
 /// Short band-passed bursts of noise scattered in time: the crunch of snow crystals, claps in a crowd,
@@ -9,18 +9,18 @@ public readonly record struct GrainSpec(double PerSecond, double MinSeconds, dou
 /// </summary>
 public static class Grains
 {
-    public static void Scatter(Sound into, GrainSpec spec, int seed, double from = 0, double to = -1)
+    public static void Scatter(Sound into, GrainPattern pattern, int seed, double from = 0, double to = -1)
     {
         if (to < 0) to = into.Seconds;
         var random = new SynthRandom(seed);
-        int count = (int)Math.Round(spec.PerSecond * (to - from));
+        int count = (int)Math.Round(pattern.PerSecond * (to - from));
         for (int k = 0; k < count; k++)
         {
             double at = random.Range((float)from, (float)to);
-            double seconds = random.Range((float)spec.MinSeconds, (float)spec.MaxSeconds);
-            double hz = Math.Exp(random.Range((float)Math.Log(spec.MinHz), (float)Math.Log(spec.MaxHz)));
-            float gain = random.Range(spec.MinGain, spec.MaxGain);
-            Burst(into, at, seconds, hz, spec.Q, gain, seed * 7919 + k);
+            double seconds = random.Range((float)pattern.MinSeconds, (float)pattern.MaxSeconds);
+            double hz = Math.Exp(random.Range((float)Math.Log(pattern.MinHz), (float)Math.Log(pattern.MaxHz)));
+            float gain = random.Range(pattern.MinGain, pattern.MaxGain);
+            Burst(into, at, seconds, hz, pattern.Q, gain, seed * 7919 + k);
         }
     }
 

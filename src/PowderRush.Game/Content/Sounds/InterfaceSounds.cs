@@ -35,7 +35,7 @@ internal static class InterfaceSounds
             double hz = Sweep.Exp(t, 650, 1900, 0.35) * (1 + 0.03 * Math.Sin(2 * Math.PI * 22 * t));
             return tone.Sine(hz) * Envelope.Swell(t, 0.25, 0.42) * 0.45f;
         });
-        Grains.Scatter(s, new GrainSpec(60, 0.006, 0.02, 5000, 10000, 0.05f, 0.18f, 3.0), 961, 0.05, 0.42);
+        Grains.Scatter(s, new GrainPattern(60, 0.006, 0.02, 5000, 10000, 0.05f, 0.18f, 3.0), 961, 0.05, 0.42);
         return s;
     }
 
@@ -70,7 +70,7 @@ internal static class InterfaceSounds
         for (int k = 0; k < climb.Length; k++) Synth.Pluck(s, k * 0.07, Note.Hz(climb[k]), 0.1, 0.35f, 3500, 0.3);
         foreach (int n in new[] { 84, 88, 91, 96 }) Bell.Strike(s, 0.3, Note.Hz(n), 0.22f, 1.2, 2.0, 1.5, 5);
         Impacts.Whoosh(s, 0, 0.35, 800, 5000, 0.2f, 981, 0.8, 1.2);
-        Grains.Scatter(s, new GrainSpec(30, 0.01, 0.04, 5000, 10000, 0.04f, 0.15f, 3.0), 982, 0.3, 1.1);
+        Grains.Scatter(s, new GrainPattern(30, 0.01, 0.04, 5000, 10000, 0.04f, 0.15f, 3.0), 982, 0.3, 1.1);
         var air = new Reverb(0.6f, 0.35f, 0.35f);
         s.Apply(air.Process);
         return s;

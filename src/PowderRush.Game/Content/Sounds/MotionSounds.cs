@@ -74,7 +74,7 @@ internal static class MotionSounds
         Impacts.Thump(s, 0.085, body, body * 0.5, 0.11, 0.9f);
         Impacts.Crunch(s, 0.085, 0.06, 1100, 0.6f, seed + 1);
         Impacts.Clatter(s, 0.086, 2200, 0.12f, seed + 2, 0.02);
-        Grains.Scatter(s, new GrainSpec(220, 0.004, 0.012, 2500, 6000, 0.05f, 0.15f, 1.2), seed + 3, 0.07, 0.2);
+        Grains.Scatter(s, new GrainPattern(220, 0.004, 0.012, 2500, 6000, 0.05f, 0.15f, 1.2), seed + 3, 0.07, 0.2);
         return s;
     }
 

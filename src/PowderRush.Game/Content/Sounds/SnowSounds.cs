@@ -23,7 +23,7 @@ internal static class SnowSounds
             float low = rumble.Process(pink.Next()) * 2.0f;
             return (float)((high * ridge + low) * swell);
         });
-        Grains.Scatter(loop, new GrainSpec(55, 0.002, 0.007, 1800, 5000, 0.05f, 0.22f, 1.4), 103);
+        Grains.Scatter(loop, new GrainPattern(55, 0.002, 0.007, 1800, 5000, 0.05f, 0.22f, 1.4), 103);
         return loop;
     }
 
@@ -46,7 +46,7 @@ internal static class SnowSounds
             float fine = powder.Process(white.Bipolar()) * (float)(0.25 + 0.35 * puff);
             return (float)((rush * dip + fine) * wind);
         });
-        Grains.Scatter(loop, new GrainSpec(14, 0.02, 0.05, 500, 1400, 0.08f, 0.25f, 0.9), 113);
+        Grains.Scatter(loop, new GrainPattern(14, 0.02, 0.05, 500, 1400, 0.08f, 0.25f, 0.9), 113);
         return loop;
     }
 
@@ -74,7 +74,7 @@ internal static class SnowSounds
             float edge = (scrape.Process(w) * 1.5f + scrape2.Process(w) * 0.9f) * (float)bite;
             return edge + fizz.Process(w) * 0.35f + floor.Process(pink.Next()) * 0.9f;
         });
-        Grains.Scatter(loop, new GrainSpec(30, 0.003, 0.01, 2500, 6000, 0.05f, 0.2f, 2.0), 123);
+        Grains.Scatter(loop, new GrainPattern(30, 0.003, 0.01, 2500, 6000, 0.05f, 0.2f, 2.0), 123);
         return loop;
     }
 

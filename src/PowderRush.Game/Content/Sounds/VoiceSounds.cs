@@ -56,7 +56,7 @@ internal static class VoiceSounds
         });
         var random = new SynthRandom(702);
         for (int k = 0; k < 40; k++) Shout(loop, random.Range(0f, (float)seconds), ref random, 710 + k);
-        Grains.Scatter(loop, new GrainSpec(14, 0.012, 0.03, 900, 2200, 0.15f, 0.45f, 1.1), 703);
+        Grains.Scatter(loop, new GrainPattern(14, 0.012, 0.03, 900, 2200, 0.15f, 0.45f, 1.1), 703);
         Whistle(loop, 0.8, 0.55, 0.07f);
         Whistle(loop, 2.9, 0.45, 0.05f);
         var air = new Reverb(0.5f, 0.5f, 0.45f);
