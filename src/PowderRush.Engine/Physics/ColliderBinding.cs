@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.LinearMath;
+using PowderRush.Engine.Scene;
 
 namespace PowderRush.Engine.Physics;
 
@@ -13,16 +14,34 @@ internal abstract class ColliderBinding
     {
         World = world;
         Collider = collider;
+        Transform = collider.Transform;
     }
 
     public PhysicsWorld World { get; }
     public Collider Collider { get; }
 
+    /// <summary>The collider's transform, kept at hand: the per-step check of a standing collider reads little else.</summary>
+    protected Transform Transform { get; }
+
     /// <summary>The body the collider is a shape of, or none while it is static.</summary>
     public virtual Rigidbody? Owner => null;
 
-    /// <summary>Brings the world in line with the collider: rebuilds after edits, moves after the transform moved.</summary>
-    public abstract void Sync();
+    /// <summary>
+    /// Brings the world in line with the collider: rebuilds after edits, moves after the transform moved.
+    /// Returns false when nothing it depends on changed since the last time and it was left as it was.
+    /// </summary>
+    public abstract bool Sync();
+
+    /// <summary>
+    /// The transform's pose version, read with the pose made clean at once: a pose cached clean grows the
+    /// version on its next change, a pose left dirty would not.
+    /// </summary>
+    protected int PoseVersion()
+    {
+        int version = Transform.worldVersion;
+        _ = Transform.localToWorldMatrix;
+        return version;
+    }
 
     /// <summary>Takes everything out of the world; the contacts it had are kept for one step in case it is rebuilt.</summary>
     public abstract void Release();

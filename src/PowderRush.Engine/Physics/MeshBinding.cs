@@ -31,6 +31,7 @@ internal sealed class MeshBinding : ColliderBinding
     readonly List<Tile> _tiles = new();
     TriangleMesh? _mesh;
     BuildKey _key;
+    int _poseVersion = -1;
     Vector3 _position;
     Quaternion _rotation;
     int _pending;
@@ -47,9 +48,12 @@ internal sealed class MeshBinding : ColliderBinding
     /// <summary>Tiles put into the world so far, and all tiles (for diagnostics and tests).</summary>
     public (int Added, int Total) TileCounts => (_tiles.Count - _pending, _tiles.Count);
 
-    public override void Sync()
+    public override bool Sync()
     {
-        var t = Collider.Transform;
+        var t = Transform;
+        int pose = PoseVersion();
+        if (pose == _poseVersion && SameBuild()) return false;
+        _poseVersion = pose;
         var key = new BuildKey(MeshCollider.Version, MeshCollider.sharedMesh, t.lossyScale, Collider.GameObject.Layer, PhysicsLayers.MatrixVersion);
         if (key != _key)
         {
@@ -63,7 +67,13 @@ internal sealed class MeshBinding : ColliderBinding
         {
             MoveTo(t.position, t.rotation);
         }
+        return true;
     }
+
+    /// <summary>The build key's fields that can change without the transform moving; the scale moves it.</summary>
+    bool SameBuild() =>
+        MeshCollider.Version == _key.Version && MeshCollider.sharedMesh == _key.Mesh && Collider.GameObject.Layer == _key.Layer
+        && PhysicsLayers.MatrixVersion == _key.Matrix;
 
     void Build(Mesh? mesh, Vector3 scale)
     {
@@ -203,6 +213,7 @@ internal sealed class MeshBinding : ColliderBinding
     {
         Detach();
         _key = default;
+        _poseVersion = -1;
     }
 
     void Detach()

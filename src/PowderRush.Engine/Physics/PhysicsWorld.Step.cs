@@ -37,11 +37,17 @@ public sealed partial class PhysicsWorld
         Dispatch();
     }
 
+    /// <summary>Colliders the last sync had to look at in full; the rest had not changed (for tests and diagnostics).</summary>
+    internal int LastSyncedColliders { get; private set; }
+
     /// <summary>Rebuilds what was edited and moves what was moved, for every collider.</summary>
     void SyncColliders()
     {
         _registryChanged = false;
-        for (int i = 0; i < _bindings.Count; i++) _bindings[i].Sync();
+        int synced = 0;
+        for (int i = 0; i < _bindings.Count; i++)
+            if (_bindings[i].Sync()) synced++;
+        LastSyncedColliders = synced;
     }
 
     /// <summary>A body nested under another body is written after it, so the parent's move does not shift it again.</summary>

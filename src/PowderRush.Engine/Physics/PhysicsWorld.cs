@@ -72,6 +72,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     public int BodyCount => _bodies.Count;
     public int ColliderCount => _bindings.Count;
 
+    /// <summary>Grows whenever a body joins or leaves, which may hand a collider to another owner.</summary>
+    internal int BodiesVersion { get; private set; }
+
     internal void AddBody(Rigidbody rb)
     {
         if (IsDisposed || rb.Body != null) return;
@@ -81,6 +84,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         body.BeginCollide += a => { if (Counts(a, body)) Contacts.ArbiterBegan(a); };
         body.EndCollide += a => { if (Counts(a, body)) Contacts.ArbiterEnded(a); };
         _bodies.Add(rb);
+        BodiesVersion++;
         _registryChanged = true;
     }
 
@@ -114,6 +118,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         rb.Leave();
         Simulation.Remove(body);
         _bodies.Remove(rb);
+        BodiesVersion++;
         _registryChanged = true;
     }
 

@@ -12,6 +12,7 @@ internal sealed class PrimitiveBinding : ColliderBinding
     Rigidbody? _owner;
     RigidBody? _static;
     ShapeKey _key;
+    SyncStamp _stamp;
     Vector3 _staticPosition;
     Quaternion _staticRotation;
 
@@ -37,12 +38,26 @@ internal sealed class PrimitiveBinding : ColliderBinding
     /// <summary>A tenth of a millimetre, and a turn of about a twentieth of a degree.</summary>
     const float PoseTolerance = 1e-4f, TurnTolerance = 1e-7f;
 
-    public override void Sync()
+    /// <summary>
+    /// Everything a sync reads besides the pose, with the pose's version: while it stays the same, the shape
+    /// or static body is still right (most of a course stands still for the whole race).
+    /// </summary>
+    readonly record struct SyncStamp(int Pose, int Bodies, Vector4 Dimensions, Vector3 Center, bool Trigger, int Layer, int Matrix,
+        Vector3 CenterOfMass);
+
+    SyncStamp StampOf(int pose) => new(pose, World.BodiesVersion, Collider.Dimensions, Collider.ShapeCenter, Collider.isTrigger,
+        Collider.GameObject.Layer, PhysicsLayers.MatrixVersion, _owner?.centerOfMass ?? default);
+
+    public override bool Sync()
     {
+        int pose = PoseVersion();
+        if (pose == _stamp.Pose && (_shape != null || _static != null) && StampOf(pose) == _stamp) return false;
         var scale = Vector3.Abs(Collider.Transform.lossyScale);
         var owner = PhysicsWorld.FindOwner(Collider);
         if (owner != null) SyncOnBody(owner, scale);
         else SyncStatic(scale);
+        _stamp = StampOf(pose);
+        return true;
     }
 
     void SyncOnBody(Rigidbody owner, Vector3 scale)
