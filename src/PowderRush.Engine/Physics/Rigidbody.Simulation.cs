@@ -208,6 +208,8 @@ public sealed partial class Rigidbody
         var r = Transform.rotation;
         Body!.Orientation = r;
         Body.Position = Transform.position + Vector3.Transform(_centerOfMass, r);
+        // a resting held body placed somewhere new must take part again (its bounds, its contacts)
+        if (!Body.IsActive) Body.SetActivationState(true);
         RecordPose();
     }
 
@@ -260,6 +262,7 @@ public sealed partial class Rigidbody
         _move = new KinematicMove(toPosition, toRotation, body.Velocity, body.AngularVelocity);
         body.Velocity = (toPosition - (Vector3)body.Position) / dt;
         body.AngularVelocity = TurnRate(fromRotation, toRotation, dt);
+        body.SetActivationState(true);
         _moveTarget = null;
         _turnTarget = null;
     }

@@ -56,8 +56,12 @@ public sealed partial class Rigidbody : Component
         get => _isKinematic;
         set
         {
+            if (_isKinematic == value) return;
             _isKinematic = value;
-            if (Body != null) Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            if (Body == null) return;
+            Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+            Body.DeactivationTime = SleepDelay;
+            Body.SetActivationState(true);
         }
     }
 
@@ -119,7 +123,9 @@ public sealed partial class Rigidbody : Component
         set
         {
             _velocity = value;
-            if (Body != null) Body.Velocity = value;
+            if (Body == null) return;
+            Body.Velocity = value;
+            if (value != Vector3.Zero) Body.SetActivationState(true);
         }
     }
 
@@ -130,7 +136,9 @@ public sealed partial class Rigidbody : Component
         set
         {
             _angularVelocity = value;
-            if (Body != null) Body.AngularVelocity = value;
+            if (Body == null) return;
+            Body.AngularVelocity = value;
+            if (value != Vector3.Zero) Body.SetActivationState(true);
         }
     }
 
@@ -180,7 +188,11 @@ public sealed partial class Rigidbody : Component
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>
         velocity + Vector3.Cross(angularVelocity, worldPoint - worldCenterOfMass);
 
-    TimeSpan SleepDelay => _neverSleep ? TimeSpan.MaxValue : TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// A kinematic body is never pushed, so it may rest once it stood still for a second whatever
+    /// <see cref="neverSleep"/> says: a course's held trees then cost nothing until something moves them.
+    /// </summary>
+    TimeSpan SleepDelay => _neverSleep && !_isKinematic ? TimeSpan.MaxValue : TimeSpan.FromSeconds(1);
 
     static MotionAxes AllowedMotion(RigidbodyConstraints frozen)
     {
