@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using PowderRush.Desktop.Audio;
 using PowderRush.Desktop.Rendering;
+using PowderRush.Engine.Audio;
 using PowderRush.Desktop.Text;
 using PowderRush.Engine.Input;
 using PowderRush.Game.Core;
@@ -44,6 +46,7 @@ public sealed class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        AudioEngine.Instance.UseBackend(RaylibAudioBackend.Open(AudioEngine.Instance));
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
         try
         {
@@ -52,6 +55,7 @@ public sealed class WindowHost
         finally
         {
             _race.Dispose();
+            AudioEngine.Instance.CloseBackend();
             Raylib.CloseWindow();
         }
     }

@@ -23,7 +23,7 @@ public sealed class Camera : Component
     {
         get
         {
-            if (_main != null && !_main.Destroyed && _main.isActiveAndEnabled) return _main;
+            if (_main != null && !_main.Destroyed && _main.isActiveAndEnabled && _main.GameObject.Scene == GameScene.Active) return _main;
             _main = null;
             foreach (var c in GameScene.Active.FindObjectsOfType<Camera>())
                 if (c.GameObject.Tag == "MainCamera") { _main = c; break; }

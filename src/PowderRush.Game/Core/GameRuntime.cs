@@ -64,6 +64,7 @@ public sealed class GameRuntime : IDisposable
         if (Current != this) return;
         Scene.Clear();
         PowderRush.Engine.Physics.PhysicsWorld.For(Scene).Dispose();
+        PowderRush.Engine.Audio.AudioEngine.Instance.Reset();
         GameManager.instance = null;
         PrefabManager.instance = null;
         Log.Close();

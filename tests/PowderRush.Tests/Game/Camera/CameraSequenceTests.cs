@@ -55,7 +55,8 @@ public sealed class CameraSequenceTests
         s.State = GameState.levelCompleted;
         s.Cam.GoalCamera();
         s.Steps(1);
-        var p = s.Player.Transform.position;
+        // the orbit turns about the rider's hips, 0.9 m above where it stands
+        var p = s.Player.Transform.position + new Vector3(0, 0.9f, 0);
         Assert.Equal(p, s.Pivot.position);
         Assert.Equal(new Vector3(0, 1.5f, -3f), s.CamTransform.localPosition);
         Assert.Equal(27.5f, s.CamTransform.localEulerAngles.X, 2);
