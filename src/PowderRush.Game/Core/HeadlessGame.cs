@@ -27,7 +27,14 @@ public sealed class HeadlessGame : IDisposable
     public void RunSteps(int n)
     {
         int target = Time.fixedStepCount + n;
-        while (Time.fixedStepCount < target) Runtime.Loop.RunFrame(FrameSeconds);
+        int stalled = 0;
+        while (Time.fixedStepCount < target)
+        {
+            // a pausing tip stops game time until the touch answers it; waiting for steps then never ends
+            if (Time.timeScale == 0f && ++stalled > 600)
+                throw new InvalidOperationException("game time is stopped (a tip waits for the touch); no physics step will come");
+            Runtime.Loop.RunFrame(FrameSeconds);
+        }
     }
 
     /// <summary>Runs frames for this many seconds of real (and, at time scale 1, game) time.</summary>

@@ -17,6 +17,8 @@ public sealed partial class SkierScript
     const float SelfRightingGain = -5f;
     const float RollDamping = 0.1f;
     const float LandingTouchWindow = 0.15f;
+    /// <summary>Metres past the take-off window after which a skier still on its jump is launched regardless.</summary>
+    const float LeftRampDistance = 2f;
 
     /// <summary>A skier rode onto a ramp: from now on it is pushed up it until it takes off.</summary>
     void EnterRamp()
@@ -33,6 +35,13 @@ public sealed partial class SkierScript
         if (edge is not float e) return;
         float z = Transform.position.Z;
         float m = jumpMargin;
+        if (z > e + m + LeftRampDistance)
+        {
+            // the skier is past the ramp and still marked for the jump (a tutorial tip that could not show
+            // again, a release nobody answered): it takes off here rather than being pushed on forever
+            TakeOff();
+            return;
+        }
         if (isComputer)
         {
             if (z > e) TakeOff();

@@ -28,13 +28,15 @@ public sealed class StageFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StageIndices))]
-    public void Stage_loads_with_its_own_index_an_empty_level_list_and_existing_scenery(int index)
+    public void Stage_loads_with_its_own_index_a_level_list_and_existing_scenery(int index)
     {
         var stage = LoadStage(index);
 
         Assert.Equal(index, stage.stageIndex);
         Assert.NotNull(stage.levels);
-        Assert.Empty(stage.levels!);
+        // the opening stage is authored level by level; the others are generated from an empty list
+        if (index == 0) Assert.Equal(10, stage.levels!.Count);
+        else Assert.Empty(stage.levels!);
         Assert.True(TemplateRegistry.Exists("Surroundings/" + stage.surrounding), $"no scenery template '{stage.surrounding}'");
     }
 

@@ -95,6 +95,21 @@ public sealed class JumpAndCrashTests : IDisposable
     }
 
     [Fact]
+    public void A_tutorial_skier_that_lets_go_at_the_edge_after_its_tip_was_used_up_still_takes_off_past_the_ramp()
+    {
+        using var game = Start(Slope(rampZ: 70), tutorial: true);
+        var p = game.Director.player!;
+        // the push tip was already shown once, so asking for it again shows nothing and pauses nothing
+        PowderRush.Game.UI.TipManager.instance!.state = PowderRush.Game.UI.TipType.pressForSpeed;
+        float edge = EdgeZ(p);
+        game.Press(270, 700);
+        var (decidedAt, _) = RunToTakeOff(game, p, () => p.prepareJump && edge - p.Transform.position.Z < p.jumpMargin * 0.5f);
+        Assert.InRange(decidedAt - edge, p.jumpMargin + 2f, p.jumpMargin + 3.5f);
+        // no longer pushed up the ramp once it has left it
+        Assert.False(p.prepareJump);
+    }
+
+    [Fact]
     public void Holding_in_the_air_flips_and_a_landing_with_a_flip_ends_the_tutorial()
     {
         using var game = Start(Slope(rampZ: 60, rampHeight: 5f), tutorial: true);
