@@ -136,21 +136,19 @@ public sealed class AutoplayBot : Component
     }
 
     /// <summary>
-    /// Drags the finger so the skier's motion heads for the line ahead: the path, or a lane beside it that
-    /// clears the trees. The skis only slowly bend the motion toward where they point, so the bot points
-    /// past the wanted direction by the amount the motion still lags behind it.
+    /// Drags the finger so the skier's motion heads for the planned line: a lane beside the path that keeps
+    /// clear of the trees ahead. The skis only slowly bend the motion toward where they point, so the
+    /// heading leads the wanted direction by the amount the motion still lags behind it.
     /// </summary>
     void Steer(GameManager gm, SkierScript p)
     {
         var terrain = gm.gameLevel.terrain;
         var pos = p.Transform.position;
         var v = p.rigidbody.velocity;
-        float ahead = MathF.Max(lookAhead, 1.1f * p.speed);
-        float lane = Dodge(gm, pos, pos.Z + 3f * p.speed + 6f);
-        float lineX = terrain.pathAtZ(pos.Z + ahead) + lane;
-        float wanted = MathF.Atan2(lineX - pos.X, ahead) * MathEx.Rad2Deg;
-        float moving = v.LengthSquared() > 1f ? MathF.Atan2(v.X, v.Z) * MathEx.Rad2Deg : wanted;
-        float heading = Math.Clamp(wanted + 3.5f * (wanted - moving), -75f, 75f);
+        var flat = new Vector2(v.X, v.Z);
+        _lane = PlanLane(gm, p, new Vector2(pos.X, pos.Z), flat);
+        float moving = flat.LengthSquared() > 1f ? MathF.Atan2(v.X, v.Z) * MathEx.Rad2Deg : 0f;
+        float heading = AutoplayLinePlanner.HeadingFor(terrain.pathAtZ, pos.X, pos.Z, moving, flat.Length(), _lane);
         float yaw = Camera.main?.Transform.eulerAngles.Y ?? 0f;
         float mouseX = p.reversedSteering ? -heading / 80f : -TKMath.FixAngle(heading + yaw) / 100f;
         mouseX = Math.Clamp(mouseX, -1.2f, 1.2f);
@@ -158,50 +156,38 @@ public sealed class AutoplayBot : Component
         TouchInput.MoveTo(_pressX + dx, PressY);
     }
 
-    /// <summary>Trees and rocks as (distance down the course, offset from the path), sorted, for the level being raced.</summary>
-    readonly List<(float z, float offset)> _obstacles = new();
+    readonly AutoplayLinePlanner _planner = new();
     Course.LevelData? _obstaclesOf;
     float _lane;
-    static readonly float[] Lanes = { 0f, -1.2f, 1.2f, -2.4f, 2.4f, -3.6f, 3.6f, -4.8f, 4.8f };
 
-    /// <summary>
-    /// How far to ride beside the path so no tree or rock on the stretch ahead comes closer than a body
-    /// width: the lane nearest the path (and nearest the current one) that is clear.
-    /// </summary>
-    float Dodge(GameManager gm, Vector3 pos, float horizonZ)
+    float PlanLane(GameManager gm, SkierScript p, Vector2 pos, Vector2 velocity)
     {
         if (!ReferenceEquals(_obstaclesOf, gm.levelData)) CollectObstacles(gm);
-        float best = _lane, bestCost = float.MaxValue;
-        foreach (float lane in Lanes)
-        {
-            float cost = MathF.Abs(lane) * 0.6f + MathF.Abs(lane - _lane) * 0.4f;
-            foreach (var (z, offset) in _obstacles)
-            {
-                if (z < pos.Z - 0.5f) continue;
-                if (z > horizonZ) break;
-                float gap = MathF.Abs(offset - lane);
-                if (gap < 2f) cost += (2f - gap) * 40f;
-            }
-            if (cost < bestCost) { bestCost = cost; best = lane; }
-        }
-        _lane = best;
-        return best;
+        var level = gm.levelData!;
+        var skis = new AutoplayLinePlanner.Skis(p.vehicle.grip, level.halfRoadWidth, level.pathType >= 1);
+        return _planner.Plan(gm.gameLevel.terrain.pathAtZ, pos, velocity, skis, _lane);
     }
 
+    /// <summary>Every standing tree and rock with the radius of its solid core, for the level being raced.</summary>
     void CollectObstacles(GameManager gm)
     {
         _obstaclesOf = gm.levelData;
-        _obstacles.Clear();
         _lane = 0;
-        var terrain = gm.gameLevel.terrain;
+        var found = new List<AutoplayLinePlanner.Obstacle>();
         foreach (var obj in gm.gameLevel.decorationList)
         {
             if (obj.IsDestroyed || obj.GetComponentInChildren<Course.DecorationScript>(true) == null) continue;
             var o = obj.Transform.position;
-            float offset = o.X - terrain.pathAtZ(o.Z);
-            if (MathF.Abs(offset) < 7f) _obstacles.Add((o.Z, offset));
+            found.Add(new AutoplayLinePlanner.Obstacle(o.X, o.Z, CoreRadius(obj)));
         }
-        _obstacles.Sort((a, b) => a.z.CompareTo(b.z));
+        _planner.SetObstacles(found);
+    }
+
+    static float CoreRadius(GameObject obj)
+    {
+        if (obj.GetComponent<PowderRush.Engine.Physics.CapsuleCollider>() is { } capsule) return capsule.radius;
+        if (obj.GetComponent<PowderRush.Engine.Physics.SphereCollider>() is { } sphere) return sphere.radius;
+        return 0.6f;
     }
 
     void Press(float x)
