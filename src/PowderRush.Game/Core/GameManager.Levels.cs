@@ -26,6 +26,7 @@ public sealed partial class GameManager
         gameLevel.SetupGameLevel(levelData, stage, showSpectators, updateCollider);
         TKRandom.SetSeed(playerData.GetLevelID());
         SetupPlayerSkier();
+        AddEnemies();
         var camera = CameraScript.instance;
         camera?.Reset();
         camera?.Setup(levelData.slopeGradient);
@@ -73,15 +74,18 @@ public sealed partial class GameManager
             levelData.snowballAmout = 22;
             levelData.isSnowBallLevel = false;
         }
+        if (levelData.snowballAmout > 0) AddSnowballs(levelData.snowballAmout, levelData.snowballSpread);
     }
 
     /// <summary>The boss intro on a boss level, otherwise the wait for the first touch.</summary>
     void AnnounceRaceStart()
     {
-        if (levelData != null && levelData.isBossLevel)
+        if (levelData != null && levelData.isBossLevel && enemySkiers.Count > 0)
         {
             state = GameState.bossIntro;
             Announce();
+            CameraScript.instance?.BossCamera(enemySkiers[0]);
+            enemySkiers[0].BossMove();
         }
         else
         {
@@ -93,6 +97,8 @@ public sealed partial class GameManager
     /// <summary>Tears the level down: snowballs, opponents, course and player.</summary>
     public void EndGameLevel()
     {
+        RemoveSnowballs();
+        RemoveComputerCars();
         gameLevel.Clear();
         if (player != null)
         {

@@ -60,10 +60,12 @@ public sealed partial class GameManager
     public void StartGameLevel()
     {
         frameCounter = 0;
+        foreach (var enemy in enemySkiers) enemy.StartGameLevel();
         player?.StartGameLevel();
         gameLevel.terrain.UpdateMeshCollider();
         QuenbyKit.OnGameStarted();
         startRaceTime = Time.time;
+        if (levelData != null && levelData.snowballAmout > 0) ResumeSnowballs();
     }
 
     public void Crashed()
@@ -110,6 +112,7 @@ public sealed partial class GameManager
         if (player == null) return;
         float z = player.safeZ;
         player.Revive(z);
+        foreach (var enemy in enemySkiers) enemy.Revive(z);
         playersInGoal = 0;
         state = GameState.revived;
         Announce();

@@ -1,0 +1,104 @@
+using PowderRush.Engine;
+using PowderRush.Engine.Physics;
+using PowderRush.Engine.Scene;
+using PowderRush.Game.Course;
+using PowderRush.Game.Skier;
+using PowderRush.Game.Util;
+
+namespace PowderRush.Game.Core;
+
+/// <summary>The opponents on their start grid and the snowballs scattered down the slope.</summary>
+public sealed partial class GameManager
+{
+    public List<SkierScript> enemySkiers = new();
+    public List<SnowballScript> snowballs = new();
+
+    /// <summary>Places the level's opponents on a grid around the player, each on its own layer and plate.</summary>
+    public void AddEnemies()
+    {
+        enemySkiers = new List<SkierScript>();
+        var level = levelData!;
+        if (vehiclePack == null || skinPack == null) return;
+        if (level.enemies == null || (level.enemies.Count == 0 && level.enemyNum > 0))
+            level.SetupDefaultEnemies(level.enemyDifficulty);
+        var grid = StartGrid.For(level.enemies!.Select(e => VehicleOf(e).scale));
+        float pathX = gameLevel.terrain.pathAtZ(0);
+        for (int e = 0; e < level.enemies!.Count; e++)
+        {
+            var data = level.enemies[e];
+            var vehicle = VehicleOf(data);
+            if (data.skinIndex == 0) data.skinIndex = 1;
+            var go = PrefabManager.instance?.getPrefab(vehicle.prefab)?.Instantiate();
+            var skier = go?.GetComponent<SkierScript>();
+            if (go == null || skier == null) continue;
+            PutOnLayer(skier, GameLayers.Layer("Enemy" + (e % 3)));
+            go.Name = "enemy " + e;
+            var (t, r) = grid.Slot(e);
+            skier.SetupEnemy(playerData.GetLevelID(), vehicle, pathX + t, r, grid.spacing * t, e, level.enemyNum, data);
+            skier.SetupSkin(skinPack.skinList[Math.Clamp(data.skinIndex, 1, skinPack.skinList.Count - 1)]);
+            enemySkiers.Add(skier);
+        }
+    }
+
+    Vehicle VehicleOf(EnemyData data) =>
+        vehiclePack!.vehicleList[Math.Clamp(data.vehicleIndex, 0, vehiclePack.vehicleList.Count - 1)];
+
+    static void PutOnLayer(SkierScript skier, int layer)
+    {
+        skier.GameObject.Layer = layer;
+        foreach (var part in new[] { skier.colliderLeftSki, skier.colliderRightSki, skier.colliderBody })
+            if (part != null) part.Layer = layer;
+    }
+
+    public void RemoveComputerCars()
+    {
+        foreach (var skier in enemySkiers)
+        {
+            skier.Remove();
+            GameObject.Destroy(skier.GameObject);
+        }
+        enemySkiers.Clear();
+    }
+
+    /// <summary>Snowballs held on the slope until the start; sizes come from the level's own seed.</summary>
+    public void AddSnowballs(int amount, float spread)
+    {
+        snowballs = new List<SnowballScript>();
+        TKRandom.SetSeed(playerData.GetLevelID());
+        var terrain = gameLevel.terrain;
+        for (int i = 0; i < amount; i++)
+        {
+            var go = PrefabManager.instance?.getPrefab("Snowball")?.Instantiate();
+            var ball = go?.GetComponentInChildren<SnowballScript>();
+            if (go == null || ball == null) continue;
+            float s = Rng.Range(-10f * spread, 10f * spread);
+            float z = Rng.Range(23f, 0.5f * levelData!.terrainLength);
+            float x = terrain.pathAtZ(z) + 0.5f * s;
+            go.Transform.position = terrain.GetTerrainPos(x, z) + new System.Numerics.Vector3(0, 1.1f + 0f * Rng.Value, 0);
+            float size = TKRandom.Range(1.2f, 2.5f);
+            go.Transform.localScale = new System.Numerics.Vector3(size);
+            go.Name = "Snowball" + i;
+            var body = go.GetComponentInChildren<Rigidbody>();
+            if (body != null) body.isKinematic = true;
+            snowballs.Add(ball);
+        }
+    }
+
+    /// <summary>The race started: the snowballs roll.</summary>
+    public void ResumeSnowballs()
+    {
+        foreach (var ball in snowballs)
+        {
+            var body = ball.GetComponentInChildren<Rigidbody>() ?? ball.GetComponentInParent<Rigidbody>();
+            if (body == null) continue;
+            body.velocity = System.Numerics.Vector3.Zero;
+            body.isKinematic = false;
+        }
+    }
+
+    public void RemoveSnowballs()
+    {
+        foreach (var ball in snowballs) GameObject.Destroy(ball.GameObject.Transform.parent?.GameObject ?? ball.GameObject);
+        snowballs.Clear();
+    }
+}
