@@ -93,10 +93,80 @@ public sealed partial class SkierScript
     }
 
     /// <summary>
-    /// The player's push on an opponent. The opponent field is not on the course yet; until it is, a
-    /// contact with another skier only costs the player a little speed, as any bump would.
+    /// The player shoves an opponent: from behind or ahead it only trades speed; from the side it stuns and
+    /// damages, and the second clean push (the first in the fever) takes the opponent down.
     /// </summary>
-    void NewBrawl(Collision collision) => rigidbody.velocity *= 0.9f;
+    internal void NewBrawl(Collision collision)
+    {
+        var o = collision.gameObject.GetComponentInParent<SkierScript>();
+        if (o == null || o == this) return;
+        if (Transform.position.Z < startZ + 5f || jumping) return;
+        var gm = GameManager.instance!;
+        bool boss = levelData.isBossLevel;
+        bool pads = gm.playerData.pads;
+        var u = MathEx.SafeNormalize(o.Transform.position - Transform.position);
+        var w = MathEx.SafeNormalize(new Vector3((pads ? 2.5f : 2f) * u.X, u.Y, u.Z));
+        float force = pads ? 200f : 150f, fling = pads ? 0.5f : 0.25f;
+
+        if (MathF.Abs(w.Z) > MathF.Abs(w.X) && !feverOn)
+        {
+            if (w.Z > 0 || boss)
+            {
+                ScaleForwardSpeed(this, 0.5f);
+                ScaleForwardSpeed(o, 1.1f);
+                o.anim?.Play(w.X > 0 ? "Push_L" : "Push_R");
+                var hand = w.X > 0 ? o.leftHand : o.rightHand;
+                if (hand != null) (w.X > 0 ? o.leftPush : o.rightPush)?.Show(hand.position);
+            }
+            else
+            {
+                var v = rigidbody.velocity;
+                rigidbody.velocity = v with { Z = MathF.Min(1.1f * v.Z, 15f) };
+                ScaleForwardSpeed(o, 0.5f);
+            }
+            return;
+        }
+
+        o.stunned = StunSteps;
+        float damage = 0.5f * MathF.Abs(w.X);
+        if (boss) damage *= 0.5f;
+        if (Services.QuenbyKit.GetPlayerCohort() == "EasyBrawl") damage *= 2f;
+        o.health -= damage;
+        if (feverOn) o.health = 0f;
+        else if (o.health < 0.1f) o.health = 0f;
+
+        float g = w.X < 0 ? -1f : 1f;
+        anim?.Play(g < 0 ? "Push_L" : "Push_R");
+        var myHand = g < 0 ? leftHand : rightHand;
+        if (myHand != null) (g < 0 ? leftPush : rightPush)?.Show(myHand.position);
+
+        if (o.health <= 0f)
+        {
+            o.isTakenDown = true;
+            gm.AddScoreForTakeDown();
+            o.crashed = true;
+            o.crashTime = Time.time;
+            o.landParty?.Emit(10);
+            o.ragdoll?.ToggleRagdoll(true);
+            o.ragdoll?.AddForce(2f * g * Transform.right + fling * rigidbody.velocity);
+        }
+        else
+        {
+            o.rigidbody.AddForce(force * g * Transform.right);
+            CameraScript.instance?.CameraShake(0.75f, 0.375f, 0.5f);
+            o.rigidbody.AddForce(100f * collision.impulse);
+            rigidbody.AddForce(-40f * collision.impulse);
+            rigidbody.velocity *= 0.9f;
+        }
+        CameraScript.instance?.BumpEffect(o);
+    }
+
+    /// <summary>Scales the part of a skier's velocity that runs down the slope.</summary>
+    static void ScaleForwardSpeed(SkierScript s, float k)
+    {
+        var v = s.rigidbody.velocity;
+        s.rigidbody.velocity = v with { Z = v.Z * k };
+    }
 
     /// <summary>A tree, rock or snowball: a crash, unless the fever lets the skier smash through.</summary>
     void HitObstacle(Collision collision)
