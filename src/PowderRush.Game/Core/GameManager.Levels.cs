@@ -25,6 +25,7 @@ public sealed partial class GameManager
         levelData = levelDataIn;
         gameLevel.SetupGameLevel(levelData, stage, showSpectators, updateCollider);
         TKRandom.SetSeed(playerData.GetLevelID());
+        PlayerIOManager.instance?.Reset();
         SetupPlayerSkier();
         AddEnemies();
         var camera = CameraScript.instance;

@@ -34,6 +34,7 @@ public static class MainScene
         new GameObject("TouchSurface").AddComponent<MouseManager>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();
         new GameObject("TipManager").AddComponent<TipManager>();
+        new GameObject("PlayerIOManager").AddComponent<PlayerIOManager>();
         if (options.Autoplay) new GameObject("Autoplay").AddComponent<AutoplayBot>();
 
         var director = new GameObject("GameManager");

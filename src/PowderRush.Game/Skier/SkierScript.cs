@@ -47,6 +47,7 @@ public sealed partial class SkierScript : Component
     public LevelData levelData = null!;
     public int levelID;
     public EnemyData? enemyData;
+    public PlayerIOInfo? info;
     public int enemyNum, enemyID;
     public float startX, startZ, offsetZ;
 
@@ -172,6 +173,7 @@ public sealed partial class SkierScript : Component
         startX = x;
         startZ = offsetZ = z;
         isComputer = true;
+        info = PlayerIOManager.instance?.GetInfo(enemyId);
         Setup(id, x, z, true);
         touching = false;
         reactionTime = (int)(Rng.Value * 9.999f);

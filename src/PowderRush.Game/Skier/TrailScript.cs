@@ -10,14 +10,11 @@ public sealed class TrailScript : Component
     public TrailRenderer? renderer;
     public Material? playerIOMaterial;
 
-    /// <summary>Tint of an opponent's trail, set by the opponent field; none leaves the plain groove.</summary>
-    public static Func<SkierScript, Color?>? identityColor;
-
     public void SetupPlayerIO(SkierScript skier, bool isComputer)
     {
         if (renderer == null) return;
         if (playerIOMaterial != null) renderer.material = new Material(playerIOMaterial);
-        if (isComputer && renderer.material != null && identityColor?.Invoke(skier) is Color c)
-            renderer.material.SetColor("_Color", c);
+        if (isComputer && renderer.material != null && skier.info != null)
+            renderer.material.SetColor("_Color", Color.Lerp(renderer.material.color, skier.info.color.WithAlpha(renderer.material.color.a), 0.5f));
     }
 }
