@@ -146,7 +146,7 @@ public sealed class AutoplayBot : Component
         var pos = p.Transform.position;
         var v = p.rigidbody.velocity;
         var flat = new Vector2(v.X, v.Z);
-        _lane = PlanLane(gm, p, new Vector2(pos.X, pos.Z), flat);
+        _lane = PlanLane(gm, p, pos, v);
         float moving = flat.LengthSquared() > 1f ? MathF.Atan2(v.X, v.Z) * MathEx.Rad2Deg : 0f;
         float heading = AutoplayLinePlanner.HeadingFor(terrain.pathAtZ, pos.X, pos.Z, moving, flat.Length(), _lane);
         float yaw = Camera.main?.Transform.eulerAngles.Y ?? 0f;
@@ -160,12 +160,13 @@ public sealed class AutoplayBot : Component
     Course.LevelData? _obstaclesOf;
     float _lane;
 
-    float PlanLane(GameManager gm, SkierScript p, Vector2 pos, Vector2 velocity)
+    float PlanLane(GameManager gm, SkierScript p, Vector3 pos, Vector3 velocity)
     {
         if (!ReferenceEquals(_obstaclesOf, gm.levelData)) CollectObstacles(gm);
         var level = gm.levelData!;
         var skis = new AutoplayLinePlanner.Skis(p.vehicle.grip, level.halfRoadWidth, level.pathType >= 1);
-        return _planner.Plan(gm.gameLevel.terrain.pathAtZ, pos, velocity, skis, _lane);
+        var terrain = gm.gameLevel.terrain;
+        return _planner.Plan(terrain.pathAtZ, (x, z) => terrain.GetTerrainPos(x, z).Y, pos, velocity, p.distAboveGround, skis, _lane);
     }
 
     /// <summary>Every standing tree and rock with the radius of its solid core, for the level being raced.</summary>

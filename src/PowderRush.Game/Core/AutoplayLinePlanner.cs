@@ -23,10 +23,13 @@ public sealed class AutoplayLinePlanner
     const float FirstLaneSeconds = 0.7f;
     const float HorizonSeconds = 2.6f;
     const float WantedClearance = 0.7f;
+    const float FlyingHeight = 0.15f;
+    const float Gravity = 9.81f;
     static readonly float[] NearLanes = Lanes(6f, 0.4f);
     static readonly float[] FarLanes = Lanes(6f, 1f);
 
     readonly List<Obstacle> _obstacles = new();
+    Func<float, float, float>? _groundAt;
 
     /// <summary>The smallest gap between the skier and a tree core the chosen line keeps (negative: a hit).</summary>
     public float PlannedClearance { get; private set; }
@@ -59,11 +62,17 @@ public sealed class AutoplayLinePlanner
     }
 
     /// <summary>The lane to ride now, from the skier's place and horizontal motion.</summary>
-    public float Plan(Func<float, float> pathAt, Vector2 pos, Vector2 velocity, Skis skis, float currentLane)
+    /// <param name="groundAt">The snow's height at (x, z): the skis only turn the motion while they touch it.</param>
+    /// <param name="aboveGround">How high the skier flies over the snow now.</param>
+    public float Plan(Func<float, float> pathAt, Func<float, float, float> groundAt, Vector3 pos, Vector3 velocity, float aboveGround,
+        Skis skis, float currentLane)
     {
-        float speed = MathF.Max(velocity.Length(), 3f);
-        float moving = velocity.LengthSquared() > 1f ? MathF.Atan2(velocity.X, velocity.Y) * MathEx.Rad2Deg : 0f;
-        var start = new Ride(pos.X, pos.Y, moving, float.MaxValue, -1f, 0f);
+        var flat = new Vector2(velocity.X, velocity.Z);
+        float speed = MathF.Max(flat.Length(), 3f);
+        float moving = flat.LengthSquared() > 1f ? MathF.Atan2(flat.X, flat.Y) * MathEx.Rad2Deg : 0f;
+        _groundAt = groundAt;
+        float y = groundAt(pos.X, pos.Z) + MathF.Max(0f, aboveGround);
+        var start = new Ride(pos.X, pos.Z, moving, y, velocity.Y, float.MaxValue, -1f, 0f);
         float bestLane = currentLane, bestCost = float.MaxValue, bestClearance = 0f;
         foreach (float near in NearLanes)
         {
@@ -83,7 +92,7 @@ public sealed class AutoplayLinePlanner
     }
 
     /// <summary>A ride so far: the skier's place and motion, the smallest gap kept, when it first hit, and how far it strayed.</summary>
-    readonly record struct Ride(float X, float Z, float Moving, float MinClearance, float HitTime, float Stray);
+    readonly record struct Ride(float X, float Z, float Moving, float Y, float Climb, float MinClearance, float HitTime, float Stray);
 
     static float Cost(Ride r)
     {
@@ -95,23 +104,42 @@ public sealed class AutoplayLinePlanner
 
     Ride Simulate(Func<float, float> pathAt, Ride r, float lane, float speed, Skis skis, float from, float to)
     {
-        float x = r.X, z = r.Z, moving = r.Moving, minClear = r.MinClearance, hit = r.HitTime, stray = r.Stray;
+        float x = r.X, z = r.Z, moving = r.Moving, y = r.Y, climb = r.Climb;
+        float minClear = r.MinClearance, hit = r.HitTime, stray = r.Stray;
         int steps = (int)(StepSeconds / PhysicsStep);
         for (float t = from; t < to - 1e-4f; t += StepSeconds)
         {
             float heading = HeadingFor(pathAt, x, z, moving, speed, lane);
             bool offRoad = skis.DeepOffRoad && MathF.Abs(x - pathAt(z)) > skis.HalfRoadWidth;
             float grip = offRoad ? skis.Grip * 4f : skis.Grip;
-            moving = Bend(moving, heading, 1f - MathF.Pow(1f - grip, steps));
+            bool flying = y > _groundAt!(x, z) + FlyingHeight;
+            if (!flying) moving = Bend(moving, heading, 1f - MathF.Pow(1f - grip, steps));
             float rad = moving * MathEx.Deg2Rad;
             x += MathF.Sin(rad) * speed * StepSeconds;
             z += MathF.Cos(rad) * speed * StepSeconds;
+            (y, climb) = Rise(y, climb, _groundAt(x, z), flying);
             float clear = Clearance(x, z);
             if (clear < minClear) minClear = clear;
             if (clear < 0f && hit < 0f) hit = t;
             stray += MathF.Abs(x - pathAt(z)) * StepSeconds * 0.5f;
         }
-        return new Ride(x, z, moving, minClear, hit, stray);
+        return new Ride(x, z, moving, y, climb, minClear, hit, stray);
+    }
+
+    /// <summary>
+    /// The skier's height and climb one step on: a flying skier falls until it meets the snow; one on the
+    /// snow follows it, and leaves it where the slope drops away faster than gravity pulls.
+    /// </summary>
+    static (float y, float climb) Rise(float y, float climb, float ground, bool flying)
+    {
+        float fall = climb * StepSeconds - 0.5f * Gravity * StepSeconds * StepSeconds;
+        if (flying || y + fall > ground + 0.05f)
+        {
+            y += fall;
+            climb -= Gravity * StepSeconds;
+            return y <= ground ? (ground, 0f) : (y, climb);
+        }
+        return (ground, (ground - y) / StepSeconds);
     }
 
     /// <summary>The motion's direction after the velocity is blended with the heading by the given share.</summary>

@@ -60,6 +60,33 @@ public sealed partial class GameManager
         enemySkiers.Clear();
     }
 
+    /// <summary>
+    /// Who wears the crown: on a boss level the leader among the opponents, or the player while it races
+    /// ahead of them all. Elsewhere the name tags' order decides, once there are tags to order.
+    /// </summary>
+    public void UpdateCrown()
+    {
+        var crown = CrownScript.instance;
+        if (crown == null || levelData == null || !levelData.isBossLevel) return;
+        var candidate = crown.skier;
+        foreach (var enemy in enemySkiers)
+        {
+            candidate ??= enemy;
+            if (enemy.Transform.position.Z > candidate.Transform.position.Z) candidate = enemy;
+        }
+        if (state == GameState.running && player != null && candidate != null
+            && player.Transform.position.Z > candidate.Transform.position.Z) candidate = player;
+        crown.ChangeSkier(candidate);
+    }
+
+    void SetCrownSkier(SkierScript? skier)
+    {
+        var crown = CrownScript.instance;
+        if (crown == null) return;
+        crown.skier = skier;
+        crown.nextSkier = skier;
+    }
+
     /// <summary>Snowballs held on the slope until the start; sizes come from the level's own seed.</summary>
     public void AddSnowballs(int amount, float spread)
     {

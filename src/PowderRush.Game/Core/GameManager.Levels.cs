@@ -86,12 +86,14 @@ public sealed partial class GameManager
             state = GameState.bossIntro;
             Announce();
             CameraScript.instance?.BossCamera(enemySkiers[0]);
+            SetCrownSkier(enemySkiers[0]);
             enemySkiers[0].BossMove();
         }
         else
         {
             state = GameState.touchToStart;
             Announce();
+            SetCrownSkier(null);
         }
     }
 

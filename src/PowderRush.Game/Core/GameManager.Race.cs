@@ -29,6 +29,7 @@ public sealed partial class GameManager
             player?.TouchEnded();
         }
         if (state == GameState.running) frameCounter++;
+        if (state is GameState.running or GameState.gameOverCrashed) UpdateCrown();
     }
 
     /// <summary>What a new press does, by state.</summary>

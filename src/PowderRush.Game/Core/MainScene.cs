@@ -35,6 +35,7 @@ public static class MainScene
         new GameObject("AdsManager").AddComponent<TKAdsManager>();
         new GameObject("TipManager").AddComponent<TipManager>();
         new GameObject("PlayerIOManager").AddComponent<PlayerIOManager>();
+        PowderRush.Game.Content.Templates.CrownTemplate.Build();
         if (options.Autoplay) new GameObject("Autoplay").AddComponent<AutoplayBot>();
 
         var director = new GameObject("GameManager");

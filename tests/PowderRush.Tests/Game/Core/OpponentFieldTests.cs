@@ -84,6 +84,28 @@ public sealed class OpponentFieldTests : IDisposable
     }
 
     [Fact]
+    public void On_a_boss_level_the_crown_goes_to_the_leader_and_to_the_player_only_while_it_races()
+    {
+        var level = Level();
+        level.isBossLevel = true;
+        _content.WriteStage("Stages", 0, ContentFolder.StageWith(level));
+        using var game = _fx.Start(contentRoot: _content.Root);
+        var gm = game.Director;
+        var crown = PowderRush.Game.Skier.CrownScript.instance!;
+        Assert.Same(gm.enemySkiers[0], crown.skier);
+        gm.HomeButtonTapped();
+        game.Press(270, 700);
+        game.RunSteps(3);
+        var p = gm.player!;
+        p.Transform.position = p.Transform.position with { Z = 80f };
+        gm.UpdateCrown();
+        Assert.Same(p, crown.nextSkier);
+        gm.Crashed();
+        gm.UpdateCrown();
+        Assert.Contains(crown.nextSkier, gm.enemySkiers);
+    }
+
+    [Fact]
     public void Snowballs_wait_on_the_slope_until_the_start_and_then_roll_down_it()
     {
         var level = Level();
