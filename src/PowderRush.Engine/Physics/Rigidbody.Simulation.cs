@@ -19,6 +19,7 @@ public sealed partial class Rigidbody
     Quaternion? _turnTarget;
     Vector3 _syncedPosition;
     Quaternion _syncedRotation;
+    int _syncedVersion = -1;
     (float Drag, float AngularDrag, float Dt) _appliedDamping = (-1f, -1f, -1f);
     KinematicMove? _move;
 
@@ -193,14 +194,24 @@ public sealed partial class Rigidbody
     /// <summary>Remembers the pose as the transform holds it, to notice game code moving it later.</summary>
     internal void RecordPose()
     {
-        _syncedPosition = Transform.position;
-        _syncedRotation = Transform.rotation;
+        var t = Transform;
+        // the world matrix is made clean here, so the next move of this transform or one above raises the version
+        _syncedVersion = t.worldVersion;
+        _ = t.localToWorldMatrix;
+        _syncedPosition = t.position;
+        _syncedRotation = t.rotation;
     }
 
-    /// <summary>Teleports the body if game code moved its transform (or one above it) since the last step.</summary>
+    /// <summary>
+    /// Teleports the body if game code moved its transform (or one above it) since the last step. An
+    /// unchanged pose version means nothing moved it, and the pose is not read at all.
+    /// </summary>
     internal void SyncFromTransform()
     {
-        if (Transform.position != _syncedPosition || Transform.rotation != _syncedRotation) TeleportToTransform();
+        var t = Transform;
+        if (t.worldVersion == _syncedVersion) return;
+        if (t.position != _syncedPosition || t.rotation != _syncedRotation) TeleportToTransform();
+        else RecordPose();
     }
 
     internal void TeleportToTransform()

@@ -6,10 +6,11 @@ using PowderRush.Game.Core;
 namespace PowderRush.Game.Skier;
 
 /// <summary>
-/// Turns a crashed skier into loose limbs and loose gear. While the ragdoll is off the limb bodies are
-/// kinematic, out of everything's way on the "Hidden" layer, and ride the animated bones; switched on,
-/// the limb chain leaves the skier, falls on the "Ragdoll" layer held together by its joints, and the
-/// skier's own colliders hide. The gear (skis, poles, board) drops off and is put back where it was.
+/// Turns a crashed skier into loose limbs and loose gear. While the ragdoll is off the limb bodies and
+/// their colliders are out of the physics world (kinematic, on the "Hidden" layer) and the limbs simply
+/// ride the animated bones; switched on, the limbs join the world from the pose of the moment, the chain
+/// leaves the skier, falls on the "Ragdoll" layer held together by its joints, and the skier's own
+/// colliders hide. The gear (skis, poles, board) drops off and is put back where it was.
 /// </summary>
 public sealed class Ragdoll : Component
 {
@@ -78,7 +79,7 @@ public sealed class Ragdoll : Component
         vehicleE = vehicleParts.Select(p => p.Transform.localEulerAngles).ToArray();
         foreach (var limb in rigidBodies) limb.collisionDetectionMode = CollisionDetectionMode.Continuous;
         if (rigidBody != null) rigidBody.collisionDetectionMode = CollisionDetectionMode.Discrete;
-        EnsureJoints();
+        TakeLimbsOut();
     }
 
     public void ToggleRagdoll(bool active)
@@ -92,7 +93,6 @@ public sealed class Ragdoll : Component
         // limbs already flying keep their own motion: the skier's body has stopped by now
         if (IsLoose) return;
         if (rigidBody != null) rigidBody.collisionDetectionMode = CollisionDetectionMode.Continuous;
-        EnsureJoints();
         var velocity = rigidBody?.velocity ?? Vector3.Zero;
         if (anim != null)
         {
@@ -100,6 +100,8 @@ public sealed class Ragdoll : Component
             anim.ApplyPose();
             anim.enabled = false;
         }
+        PutLimbsIn();
+        EnsureJoints();
         // loose limbs must not be dragged about when the skier object is turned or moved
         if (rigidBodies.Length > 0) rigidBodies[0].Transform.SetParent(null, true);
         foreach (var limb in rigidBodies)
@@ -135,6 +137,32 @@ public sealed class Ragdoll : Component
         else PutLimbsAtRest();
         foreach (var c in colliders) c.Layer = layerIndex;
         ResetGear();
+        if (isSetup) TakeLimbsOut();
+    }
+
+    /// <summary>
+    /// Held limbs riding the bones cost every step a pose sync and a kinematic move each; out of the world
+    /// they cost nothing. Their joints end with them and are made again when the limbs go loose.
+    /// </summary>
+    void TakeLimbsOut()
+    {
+        foreach (var limb in rigidBodies)
+        {
+            if (limb.GetComponent<Collider>() is { } collider) collider.enabled = false;
+            limb.enabled = false;
+            limb.velocity = Vector3.Zero;
+            limb.angularVelocity = Vector3.Zero;
+        }
+    }
+
+    /// <summary>The body first, so the collider finds it as its owner rather than the skier's body above.</summary>
+    void PutLimbsIn()
+    {
+        foreach (var limb in rigidBodies)
+        {
+            limb.enabled = true;
+            if (limb.GetComponent<Collider>() is { } collider) collider.enabled = true;
+        }
     }
 
     /// <summary>The force on every limb (a takedown's fling).</summary>
