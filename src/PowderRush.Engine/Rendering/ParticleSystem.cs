@@ -66,7 +66,8 @@ public sealed class ParticleSystem : Component
     /// <summary>Advances the particles; called each frame by the scene, or by hand to pre-warm weather.</summary>
     public void Simulate(float dt)
     {
-        if (dt <= 0) return;
+        // most systems of a course stand stopped and empty between bursts
+        if (dt <= 0 || (_count == 0 && !isPlaying)) return;
         var accel = gravity * gravityScale;
         float damp = 1f / (1f + drag * dt);
         int w = 0;

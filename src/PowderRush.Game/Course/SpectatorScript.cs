@@ -29,6 +29,9 @@ public sealed class SpectatorScript : Component
     /// <summary>Where in the cycle this figure is, seconds.</summary>
     public float phase;
 
+    /// <summary>Beyond this many metres from the main camera a bob is too small to see and is not played.</summary>
+    public const float BobDistance = 120f;
+
     public const int HatSlot = 0, JacketSlotA = 1, SkinSlot = 2, JacketSlotB = 4;
 
     MeshRenderer? _body;
@@ -70,6 +73,8 @@ public sealed class SpectatorScript : Component
     {
         if (_body == null) return;
         phase += Time.deltaTime;
+        if (Camera.main is { } camera
+            && Vector3.DistanceSquared(camera.Transform.position, _body.Transform.position) > BobDistance * BobDistance) return;
         float t = phase / cycleLength * MathF.Tau;
         // a hop is always upward: the feet never sink into the stand
         float lift = bobHeight * MathF.Abs(MathF.Sin(t));
