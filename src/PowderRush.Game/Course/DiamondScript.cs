@@ -1,9 +1,12 @@
 using PowderRush.Engine;
+using PowderRush.Engine.Audio;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
+using PowderRush.Game.Content.Sounds;
 using PowderRush.Game.Core;
+using PowderRush.Game.Services;
 
 namespace PowderRush.Game.Course;
 
@@ -20,6 +23,8 @@ public sealed class DiamondScript : Component
 
     public Diamond? diamond;
     public ParticleSystem? ps;
+    /// <summary>Made at the first pickup when the template brought none: most snowflakes are never taken.</summary>
+    public AudioSource? audioSource;
 
     public void Setup(Diamond d) => diamond = d;
 
@@ -29,10 +34,13 @@ public sealed class DiamondScript : Component
         Transform.localRotation = MathEx.Euler(0f, SpinSpeed * Time.deltaTime, 0f) * Transform.localRotation;
     }
 
-    /// <summary>Taken by the player: out of reach of every other collider, and a burst of sparkles.</summary>
+    /// <summary>Taken by the player: out of reach of every other collider, a burst of sparkles and a chime.</summary>
     public void Pickup()
     {
         GameObject.Layer = PhysicsLayers.Register(HiddenLayer);
         ps?.Emit(PickupSparkles);
+        audioSource ??= SoundSources.InWorld(GameObject);
+        audioSource.clip ??= GameSounds.Get(GameSounds.Diamond);
+        audioSource.Play();
     }
 }

@@ -1,14 +1,17 @@
 using System.Collections;
 using System.Numerics;
+using PowderRush.Engine.Audio;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
+using PowderRush.Game.Content.Sounds;
+using PowderRush.Game.Services;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Skier;
 
 /// <summary>
 /// The flash of a shove: a star that pops at the pushing hand, grows from a quarter to half its size in a
-/// tenth of a second and vanishes, always turned to the camera, with a puff of sparks.
+/// tenth of a second and vanishes, always turned to the camera, with a puff of sparks and a slap.
 /// </summary>
 public sealed class PushEffect : Component
 {
@@ -19,6 +22,10 @@ public sealed class PushEffect : Component
     public ParticleSystem? burst;
     public int burstCount = 12;
     public Camera? target;
+    public AudioSource? audioSource;
+    public AudioClip[] audioClips = GameSounds.Pushes;
+
+    protected internal override void Awake() => audioSource ??= SoundSources.InWorld(GameObject);
 
     protected internal override void Start()
     {
@@ -35,6 +42,7 @@ public sealed class PushEffect : Component
         StopSequence("Show_CR");
         StartSequence(Show_CR(), "Show_CR");
         burst?.Emit(burstCount);
+        ClipPicker.PlayOtherThanLast(audioSource, audioClips);
     }
 
     IEnumerator Show_CR()
