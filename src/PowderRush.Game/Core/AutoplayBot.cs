@@ -146,7 +146,12 @@ public sealed class AutoplayBot : Component
         var pos = p.Transform.position;
         var v = p.rigidbody.velocity;
         var flat = new Vector2(v.X, v.Z);
-        _lane = PlanLane(gm, p, pos, v);
+        // like a person, the bot rethinks its line a few times a second, not on every frame
+        if (--_framesToReplan <= 0)
+        {
+            _lane = PlanLane(gm, p, pos, v);
+            _framesToReplan = ReplanFrames;
+        }
         float moving = flat.LengthSquared() > 1f ? MathF.Atan2(v.X, v.Z) * MathEx.Rad2Deg : 0f;
         float heading = AutoplayLinePlanner.HeadingFor(terrain.pathAtZ, pos.X, pos.Z, moving, flat.Length(), _lane);
         float yaw = Camera.main?.Transform.eulerAngles.Y ?? 0f;
@@ -157,6 +162,8 @@ public sealed class AutoplayBot : Component
     }
 
     readonly AutoplayLinePlanner _planner = new();
+    const int ReplanFrames = 4;
+    int _framesToReplan;
     Course.LevelData? _obstaclesOf;
     float _lane;
 
