@@ -13,5 +13,6 @@ public static class GameContent
         SceneryTemplates.RegisterAll();
         TrailTemplate.RegisterAll();
         SkierTemplates.RegisterAll();
+        SoundTemplates.RegisterAll();
     }
 }

@@ -43,5 +43,6 @@ public static class MainScene
         var gm = director.AddComponent<GameManager>();
         gm.gameLevel = course;
         director.Scene.EndDeferredAwake();
+        new GameObject("RaceJingles").AddComponent<RaceJingles>();
     }
 }

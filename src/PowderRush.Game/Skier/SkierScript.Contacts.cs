@@ -47,6 +47,7 @@ public sealed partial class SkierScript
         pole.isTrigger = false;
         body.AddExplosionForce(10f, Transform.position - Vector3.UnitY, 5.5f);
         body.velocity = 1.8f * rigidbody.velocity;
+        go.GetComponent<GateScript>()?.PlayKnock();
         GameManager.instance!.gameLevel.BreakGate(go);
     }
 
@@ -194,6 +195,7 @@ public sealed partial class SkierScript
                 crashTime = Time.time;
             }
             grunts?.Play();
+            vehicleSound?.Crash();
             StopTrails();
             ragdoll?.ToggleRagdoll(true);
             landParty?.Emit(10);
@@ -205,6 +207,7 @@ public sealed partial class SkierScript
 
     void FallOver()
     {
+        vehicleSound?.Crash();
         crashed = true;
         crashTime = Time.time;
         StopTrails();
@@ -247,6 +250,7 @@ public sealed partial class SkierScript
             GameManager.instance!.Crashed();
         }
         grunts?.Play();
+        vehicleSound?.Crash();
         StopTrails();
         if (a < -limit)
         {

@@ -26,6 +26,7 @@ public sealed partial class SkierScript
         if (prepareJump || jumping) return;
         anim?.SetBool("Jump", true);
         prepareJump = true;
+        vehicleSound?.PrepareJump();
     }
 
     /// <summary>Whether this step is the take-off: at the edge for opponents, on release (or past the margin) for the player.</summary>
@@ -75,6 +76,7 @@ public sealed partial class SkierScript
             rigidbody.drag = AirDrag;
             ShowTip(TipType.none, false);
             jumping = true;
+            vehicleSound?.Jump();
             flying = false;
             flipCount = 0;
             if (!isComputer) Log.Info("Flying!");
@@ -183,6 +185,7 @@ public sealed partial class SkierScript
     IEnumerator PlayerDidLand(float dot)
     {
         if (!isComputer) CameraScript.instance?.CameraShake(0.1f, 0.5f, 1f);
+        vehicleSound?.Land();
         PutOnPlate();
         rigidbody.drag = vehicle.drag;
         jumping = false;
@@ -207,7 +210,7 @@ public sealed partial class SkierScript
             b = GameGlobals.boostForPerfectLanding;
             StartSequence(Boost_CR(3f), "Boost_CR");
             feverOn = true;
-            boostParty?.Play();
+            PlayBoost();
             boostRing?.Emit(20);
             CameraScript.instance?.StartHighSpeedEffect(4f);
         }

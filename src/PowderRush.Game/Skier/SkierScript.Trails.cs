@@ -89,6 +89,7 @@ public sealed partial class SkierScript
             t.renderer.time = MathF.Min(MaxTrailSeconds, MathF.Min(5f, Time.time - trailTime) * speedNow);
         }
         bool outside = (distToPath > levelData.halfRoadWidth && levelData.pathType > 0) || levelData.pathType == 0;
+        vehicleSound?.UpdateSpeed(speedNow, steerAngle, groundContact || prepareJump, outside);
         float depth = outside ? levelData.snowDepth : 0f;
         var offset = new Vector3(0, (outside ? 150f * depth : 0f) * 0.01f, 0);
         float a = MathF.Abs(s) > 0.6f ? (MathF.Abs(s) - 0.6f) * 1.6667f : 0f;

@@ -40,6 +40,7 @@ public sealed partial class SkierScript : Component
     public SpeedTrail? speedTrail;
     public ParticleSystem? boostParty;
     public GruntScript? grunts;
+    public VehicleSoundScript? vehicleSound;
 
     // identity
     public bool isComputer;
@@ -237,6 +238,7 @@ public sealed partial class SkierScript : Component
         flying = false;
         if (landParty == null) landParty = AttachObject("LandingParty", Transform, Vector3.Zero)?.GetComponentInChildren<ParticleSystem>();
         if (boostRing == null && !isComputer) boostRing = AttachObject("BoostRing", Transform, Vector3.Zero)?.GetComponentInChildren<ParticleSystem>();
+        vehicleSound ??= Attach<VehicleSoundScript>(vehicle.soundPrefab, Transform, Vector3.Zero);
         leftPush ??= Attach<PushEffect>("PushEffect", Transform, Vector3.Zero);
         rightPush ??= Attach<PushEffect>("PushEffect", Transform, Vector3.Zero);
         StandUpright(x, z);
@@ -356,7 +358,7 @@ public sealed partial class SkierScript : Component
         float b = GameManager.instance!.playerData.jetpack ? GameGlobals.boostForJetPack : 0f;
         if (state == GameState.revived) b += GameGlobals.boostForRevive;
         if (b <= 0) return;
-        boostParty?.Play();
+        PlayBoost();
         boostRing?.Emit(20);
         // the body is still frozen; the push acts once the race start in this same step releases it
         _pendingStartImpulse += b;
@@ -413,6 +415,13 @@ public sealed partial class SkierScript : Component
     }
 
     public void BossMove() => anim?.SetTrigger("Boss");
+
+    /// <summary>The boost sparkles with their whoosh.</summary>
+    void PlayBoost()
+    {
+        var party = boostParty?.GetComponentInParent<BoostParty>();
+        if (party != null) party.Play(); else boostParty?.Play();
+    }
 
     /// <summary>A template hung under a parent at a local position; its component of type T, or none.</summary>
     T? Attach<T>(string path, Transform parent, Vector3 local) where T : Component =>
