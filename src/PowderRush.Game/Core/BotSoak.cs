@@ -10,8 +10,16 @@ namespace PowderRush.Game.Core;
 public static class BotSoak
 {
     public sealed record Result(int Levels, int Finished, int Crashed, int TimedOut, double AverageRaceSeconds,
-        int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, double MedianPhysicsStepMs, double MeanPhysicsStepMs,
+        int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, double GameSecondsPerCpuSecondWithoutBot, double MedianPhysicsStepMs, double MeanPhysicsStepMs,
         IReadOnlyList<(string Component, double Ms)> CostliestComponents, IReadOnlyList<int> Unfinished);
+
+    /// <summary>Simulation speed with the bot's own thinking taken out: what the game costs a player.</summary>
+    static double GameOnly(double gameSeconds, double cpuSeconds, Dictionary<Type, long> ticks)
+    {
+        double bot = ticks.GetValueOrDefault(typeof(AutoplayBot)) / (double)Stopwatch.Frequency;
+        double game = cpuSeconds - bot;
+        return game > 0 ? gameSeconds / game : 0;
+    }
 
     static double Median(List<double> values)
     {
@@ -61,7 +69,8 @@ public static class BotSoak
         }
         return new Result(lastLevel - firstLevel + 1, finished, crashed, timedOut,
             finished > 0 ? raceSeconds / finished : 0, jumps, landings, perfect,
-            cpu.Elapsed.TotalSeconds > 0 ? gameSeconds / cpu.Elapsed.TotalSeconds : 0, Median(steps),
+            cpu.Elapsed.TotalSeconds > 0 ? gameSeconds / cpu.Elapsed.TotalSeconds : 0,
+            GameOnly(gameSeconds, cpu.Elapsed.TotalSeconds, ticks), Median(steps),
             steps.Count > 0 ? steps.Average() : 0,
             ticks.OrderByDescending(t => t.Value).Take(5).Select(t => (t.Key.Name, t.Value * 1000.0 / Stopwatch.Frequency)).ToList(),
             unfinished);
