@@ -7,14 +7,9 @@ namespace PowderRush.Tests.Game.Core;
 [Collection("Global state")]
 public sealed class OpponentFieldTests : IDisposable
 {
-    readonly GameFixture _fx = new();
-    readonly ContentFolder _content = new();
+    readonly TestSlope _slope = new();
 
-    public void Dispose()
-    {
-        _fx.Dispose();
-        _content.Dispose();
-    }
+    public void Dispose() => _slope.Dispose();
 
     [Theory]
     [InlineData(0, -0.7f, 0f)]
@@ -55,8 +50,7 @@ public sealed class OpponentFieldTests : IDisposable
     public void Three_opponents_stand_beside_the_player_on_their_own_layers_and_never_in_skin_0()
     {
         var level = Level();
-        _content.WriteStage("Stages", 0, ContentFolder.StageWith(level));
-        using var game = _fx.Start(contentRoot: _content.Root);
+        using var game = _slope.Race(level);
         var gm = game.Director;
         Assert.Equal(3, gm.enemySkiers.Count);
         float path = gm.gameLevel.terrain.pathAtZ(0);
@@ -75,8 +69,7 @@ public sealed class OpponentFieldTests : IDisposable
     [Fact]
     public void Opponents_push_off_at_the_start_and_race_down_the_course()
     {
-        _content.WriteStage("Stages", 0, ContentFolder.StageWith(Level()));
-        using var game = _fx.Start(contentRoot: _content.Root);
+        using var game = _slope.Race(Level());
         var gm = game.Director;
         game.Press(270, 700);
         game.RunSteps(300);
@@ -88,8 +81,7 @@ public sealed class OpponentFieldTests : IDisposable
     {
         var level = Level();
         level.isBossLevel = true;
-        _content.WriteStage("Stages", 0, ContentFolder.StageWith(level));
-        using var game = _fx.Start(contentRoot: _content.Root);
+        using var game = _slope.Race(level);
         var gm = game.Director;
         var crown = PowderRush.Game.Skier.CrownScript.instance!;
         Assert.Same(gm.enemySkiers[0], crown.skier);
@@ -111,8 +103,7 @@ public sealed class OpponentFieldTests : IDisposable
         var level = Level();
         level.snowballAmout = 22;
         level.snowballSpread = 1;
-        _content.WriteStage("Stages", 0, ContentFolder.StageWith(level));
-        using var game = _fx.Start(contentRoot: _content.Root);
+        using var game = _slope.Race(level);
         var gm = game.Director;
         Assert.Equal(22, gm.snowballs.Count);
         var terrain = gm.gameLevel.terrain;

@@ -13,14 +13,9 @@ namespace PowderRush.Tests.Game.Skier;
 [Collection("Global state")]
 public sealed class JumpAndCrashTests : IDisposable
 {
-    readonly GameFixture _fx = new();
-    readonly ContentFolder _content = new();
+    readonly TestSlope _slope = new();
 
-    public void Dispose()
-    {
-        _fx.Dispose();
-        _content.Dispose();
-    }
+    public void Dispose() => _slope.Dispose();
 
     static LevelData Slope(float rampZ = -1, float rampHeight = 4f, params Obstacle[] obstacles) => new LevelData(1, 0, 0)
     {
@@ -39,9 +34,8 @@ public sealed class JumpAndCrashTests : IDisposable
 
     HeadlessGame Start(LevelData level, bool tutorial = false)
     {
-        _content.WriteStage("Stages", 0, ContentFolder.StageWith(level));
-        _fx.Prefs(() => PlayerPrefs.SetInt("jumpTutorial", tutorial ? 1 : 0));
-        return _fx.Start(contentRoot: _content.Root);
+        _slope.Games.Prefs(() => PlayerPrefs.SetInt("jumpTutorial", tutorial ? 1 : 0));
+        return _slope.Race(level);
     }
 
     /// <summary>

@@ -11,14 +11,9 @@ namespace PowderRush.Tests.Game.Skier;
 [Collection("Global state")]
 public sealed class SoloRaceTests : IDisposable
 {
-    readonly GameFixture _fx = new();
-    readonly ContentFolder _content = new();
+    readonly TestSlope _slope = new();
 
-    public void Dispose()
-    {
-        _fx.Dispose();
-        _content.Dispose();
-    }
+    public void Dispose() => _slope.Dispose();
 
     /// <summary>A plain wide slope: no gates, ramps or trees near the line, straight path.</summary>
     static LevelData PlainSlope(int length = 200) => new LevelData(1, 0, 0)
@@ -35,8 +30,7 @@ public sealed class SoloRaceTests : IDisposable
 
     HeadlessGame Start(LevelData level)
     {
-        _content.WriteStage("Stages", 0, ContentFolder.StageWith(level));
-        return _fx.Start(contentRoot: _content.Root);
+        return _slope.Race(level);
     }
 
     [Fact]

@@ -11,14 +11,9 @@ namespace PowderRush.Tests.Game.Skier;
 [Collection("Global state")]
 public sealed class TakedownTests : IDisposable
 {
-    readonly GameFixture _fx = new();
-    readonly ContentFolder _content = new();
+    readonly TestSlope _slope = new();
 
-    public void Dispose()
-    {
-        _fx.Dispose();
-        _content.Dispose();
-    }
+    public void Dispose() => _slope.Dispose();
 
     (HeadlessGame game, SkierScript player, SkierScript opponent) Start(bool boss = false, string? cohort = null)
     {
@@ -30,8 +25,7 @@ public sealed class TakedownTests : IDisposable
             gateList = new List<Gate>(),
             treeNum = 0,
         };
-        _content.WriteStage("Stages", 0, ContentFolder.StageWith(level));
-        var game = _fx.Start(contentRoot: _content.Root, cohort: cohort);
+        var game = _slope.Race(level, cohort);
         var gm = game.Director;
         if (boss) gm.HomeButtonTapped();
         game.Press(270, 700);
