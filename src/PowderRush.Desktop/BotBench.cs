@@ -20,6 +20,10 @@ public static class BotBench
         Console.WriteLine($"Bot: average race time {F(r.AverageRaceSeconds)} s; perfect landings {r.PerfectLandings} of {r.Jumps} jumps ({r.Landings} graded)");
         Console.WriteLine($"Simulation: {F(r.GameSecondsPerCpuSecond)} game seconds per CPU second over the races ({F(r.GameSecondsPerCpuSecondWithoutBot)} without the bot's own planning); physics step median {r.MedianPhysicsStepMs.ToString("0.000", CultureInfo.InvariantCulture)} ms, mean {r.MeanPhysicsStepMs.ToString("0.000", CultureInfo.InvariantCulture)} ms");
         Console.WriteLine("Costliest components: " + string.Join(", ", r.CostliestComponents.Select(c => $"{c.Component} {F(c.Ms)} ms")));
+        var f = r.Field;
+        Console.WriteLine("Player's places: " + string.Join(", ", f.PlayerPlaces.Select(p => $"{p.Key}: {p.Value}")));
+        Console.WriteLine($"First opponent within 3 s of the player on {f.GapsWithin3Seconds} of {f.LevelsWithGap} finished races; "
+            + $"{f.Stalls} stalls and {f.OffCourse} off the course among {f.Opponents} opponents");
         if (r.Unfinished.Count > 0) Console.WriteLine("Unfinished levels: " + string.Join(' ', r.Unfinished));
         return 0;
     }

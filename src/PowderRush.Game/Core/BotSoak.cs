@@ -11,7 +11,11 @@ public static class BotSoak
 {
     public sealed record Result(int Levels, int Finished, int Crashed, int TimedOut, double AverageRaceSeconds,
         int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, double GameSecondsPerCpuSecondWithoutBot, double MedianPhysicsStepMs, double MeanPhysicsStepMs,
-        IReadOnlyList<(string Component, double Ms)> CostliestComponents, IReadOnlyList<int> Unfinished);
+        IReadOnlyList<(string Component, double Ms)> CostliestComponents, IReadOnlyList<int> Unfinished, FieldSummary Field);
+
+    /// <summary>How the opponents raced: the player's places, how close the first opponent finished, trouble.</summary>
+    public sealed record FieldSummary(IReadOnlyDictionary<int, int> PlayerPlaces, int LevelsWithGap, int GapsWithin3Seconds,
+        int Stalls, int OffCourse, int Opponents);
 
     /// <summary>Simulation speed with the bot's own thinking taken out: what the game costs a player.</summary>
     static double GameOnly(double gameSeconds, double cpuSeconds, Dictionary<Type, long> ticks)
@@ -37,6 +41,8 @@ public static class BotSoak
         var cpu = new Stopwatch();
         var steps = new List<double>();
         var ticks = new Dictionary<Type, long>();
+        var places = new SortedDictionary<int, int>();
+        int gapLevels = 0, closeGaps = 0, stalls = 0, offCourse = 0, opponents = 0;
         for (int id = firstLevel; id <= lastLevel; id++)
         {
             var dir = Path.Combine(dataRoot, "level" + id);
@@ -48,14 +54,27 @@ public static class BotSoak
             cpu.Start();
             var world = PowderRush.Engine.Physics.PhysicsWorld.For(game.Runtime.Scene);
             game.Runtime.Scene.CallbackTicks = ticks;
+            var watch = new FieldWatch();
             while (gm.state is not (GameState.levelCompleted or GameState.gameOverCrashed) && Time.time - start < raceLimitSeconds)
             {
                 int before = Time.fixedStepCount;
                 game.RunFrames(1);
+                watch.Observe(gm);
                 if (Time.fixedStepCount > before) steps.Add(world.LastStepDuration.TotalMilliseconds);
             }
             cpu.Stop();
             gameSeconds += Time.time - start;
+            // the field rolls on to the goal after the player is in
+            for (float after = Time.time; gm.state == GameState.levelCompleted && !watch.FieldIsIn(gm) && Time.time - after < 40f;)
+            {
+                game.RunFrames(1);
+                watch.Observe(gm);
+            }
+            if (gm.state == GameState.levelCompleted) places[gm.placeInGoal] = places.GetValueOrDefault(gm.placeInGoal) + 1;
+            if (watch.FirstOpponentGap() is float gap) { gapLevels++; if (MathF.Abs(gap) <= 3f) closeGaps++; }
+            stalls += watch.Stalls;
+            offCourse += watch.OffCourse;
+            opponents += watch.Opponents;
             if (gm.state == GameState.levelCompleted) { finished++; raceSeconds += bot.raceTimes.LastOrDefault(); }
             else
             {
@@ -73,6 +92,6 @@ public static class BotSoak
             GameOnly(gameSeconds, cpu.Elapsed.TotalSeconds, ticks), Median(steps),
             steps.Count > 0 ? steps.Average() : 0,
             ticks.OrderByDescending(t => t.Value).Take(5).Select(t => (t.Key.Name, t.Value * 1000.0 / Stopwatch.Frequency)).ToList(),
-            unfinished);
+            unfinished, new FieldSummary(places, gapLevels, closeGaps, stalls, offCourse, opponents));
     }
 }
