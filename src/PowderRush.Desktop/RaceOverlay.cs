@@ -1,7 +1,6 @@
 using System.Numerics;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Desktop.Text;
-using PowderRush.Engine.Scene;
 using PowderRush.Game.Cameras;
 using PowderRush.Game.UI;
 using Raylib_cs;
@@ -21,7 +20,7 @@ public sealed unsafe class RaceOverlay : IDisposable
 
     public void Draw(SceneRenderer renderer, TextRenderer text, int width, int height)
     {
-        foreach (var overlay in GameScene.Active.FindObjectsOfType<SpeedOverlay>()) DrawWash(overlay, width, height);
+        if (CameraScript.instance?.speedImage is { } overlay) DrawWash(overlay, width, height);
         if (TipManager.instance is { visible: true } tip) DrawTip(text, tip.tipLabel, width, height);
     }
 

@@ -19,6 +19,17 @@ public sealed class Texture2D
     public bool smooth = true;
     public int Version { get; private set; }
 
+    /// <summary>An image painted pixel by pixel from a function of its column and row.</summary>
+    public static Texture2D FromPixels(int width, int height, string name, Func<int, int, Color> pixel)
+    {
+        var texture = new Texture2D(width, height, name);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+                texture.SetPixel(x, y, pixel(x, y));
+        texture.Apply();
+        return texture;
+    }
+
     public void SetPixel(int x, int y, Color c)
     {
         int i = (y * width + x) * 4;

@@ -20,18 +20,16 @@ public sealed class SpeedOverlay : Component
     /// <summary>White, its alpha rising smoothly from the clear middle to full at the corners.</summary>
     static Texture2D MakeVignette()
     {
-        var tex = new Texture2D(ImageSize, ImageSize, "SpeedVignette") { repeat = false };
         float half = (ImageSize - 1) * 0.5f;
         float corner = MathF.Sqrt(2f);
-        for (int y = 0; y < ImageSize; y++)
-        for (int x = 0; x < ImageSize; x++)
+        var tex = Texture2D.FromPixels(ImageSize, ImageSize, "SpeedVignette", (x, y) =>
         {
             float dx = (x - half) / half, dy = (y - half) / half;
             float r = MathF.Sqrt(dx * dx + dy * dy);
             float s = Math.Clamp((r - ClearRadius) / (corner - ClearRadius), 0f, 1f);
-            tex.SetPixel(x, y, Color.white.WithAlpha(s * s * (3f - 2f * s)));
-        }
-        tex.Apply();
+            return Color.white.WithAlpha(s * s * (3f - 2f * s));
+        });
+        tex.repeat = false;
         return tex;
     }
 }

@@ -39,6 +39,13 @@ public sealed class DecorationScript : Component
         if (rigidbody != null) rigidbody.isKinematic = false;
     }
 
+    /// <summary>Lets skiers through: the solid parts stop blocking (a fevered smash, or the tree a revived player hit).</summary>
+    public void ClearTheWay()
+    {
+        foreach (var solid in GetComponentsInChildren<Collider>(true))
+            if (!solid.isTrigger) solid.enabled = false;
+    }
+
     public void MakeItSnow()
     {
         crashed = true;

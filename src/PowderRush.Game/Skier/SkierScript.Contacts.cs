@@ -29,8 +29,7 @@ public sealed partial class SkierScript
         var decoration = near.GameObject.GetComponentInParent<DecorationScript>();
         if (decoration == null) return;
         decoration.CrashIt();
-        foreach (var solid in decoration.GetComponentsInChildren<Collider>(true))
-            if (!solid.isTrigger) solid.enabled = false;
+        decoration.ClearTheWay();
     }
 
     /// <summary>A pole hit by any skier flies off and leaves debris; a second skier finds no trigger any more.</summary>
@@ -275,7 +274,7 @@ public sealed partial class SkierScript
     void ClearCrashObstacle()
     {
         if (crashedInto == null) return;
-        foreach (var solid in crashedInto.GetComponentsInChildren<Collider>(true)) solid.enabled = false;
+        crashedInto.ClearTheWay();
         crashedInto.CrashIt();
         crashedInto = null;
     }

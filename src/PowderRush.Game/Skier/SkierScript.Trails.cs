@@ -80,14 +80,10 @@ public sealed partial class SkierScript
         float s = Vector3.Dot(dir, Transform.right);
         float sign = MathF.Sign(s);
         float w = skiWidth + (1f - c * c) * skiLength;
-        foreach (var t in new[] { leftTrail, rightTrail })
-        {
-            if (t?.renderer == null) continue;
-            t.renderer.widthMultiplier = w;
-            t.renderer.widthCurve = new[] { new Vector2(0.1f / w, 1f), new Vector2(1f, 0f) };
-            // grooves grow longer the faster the skier goes; capped so a long race keeps its draw cost
-            t.renderer.time = MathF.Min(MaxTrailSeconds, MathF.Min(5f, Time.time - trailTime) * speedNow);
-        }
+        // grooves grow longer the faster the skier goes; capped so a long race keeps its draw cost
+        float life = MathF.Min(MaxTrailSeconds, MathF.Min(5f, Time.time - trailTime) * speedNow);
+        ShapeTrail(leftTrail, w, life);
+        ShapeTrail(rightTrail, w, life);
         bool outside = (distToPath > levelData.halfRoadWidth && levelData.pathType > 0) || levelData.pathType == 0;
         vehicleSound?.UpdateSpeed(speedNow, steerAngle, groundContact || prepareJump, outside);
         float depth = outside ? levelData.snowDepth : 0f;
@@ -96,6 +92,18 @@ public sealed partial class SkierScript
         float rate = 100f * MathF.Abs(s) * speedNow + 2f * (speedNow - 1f);
         Spray(leftParticles, _leftSprayRest + offset, 50f * depth + (1f - s) * rate * 0.1f, a, sign, speedNow, outside);
         Spray(rightParticles, _rightSprayRest + offset, 50f * depth + (1f + s) * rate * 0.1f, a, sign, speedNow, outside);
+    }
+
+    /// <summary>Width and life of one groove; its width curve is rewritten in place, not made anew each step.</summary>
+    static void ShapeTrail(TrailScript? trail, float width, float life)
+    {
+        var r = trail?.renderer;
+        if (r == null) return;
+        r.widthMultiplier = width;
+        if (r.widthCurve.Length != 2) r.widthCurve = new Vector2[2];
+        r.widthCurve[0] = new Vector2(0.1f / width, 1f);
+        r.widthCurve[1] = new Vector2(1f, 0f);
+        r.time = life;
     }
 
     void Spray(PowderRush.Engine.Rendering.ParticleSystem? spray, Vector3 local, float rate, float a, float sign, float speedNow, bool outside)

@@ -18,15 +18,7 @@ public static class FenceTexture
     static readonly Color TopRope = new(0.9f, 0.17f, 0.12f);
     static readonly Color Hem = new(0.85f, 0.33f, 0.08f);
 
-    public static Texture2D Create()
-    {
-        var texture = new Texture2D(Size, Size, "Safety Net");
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-                texture.SetPixel(x, y, Pixel(x, y));
-        texture.Apply();
-        return texture;
-    }
+    public static Texture2D Create() => Texture2D.FromPixels(Size, Size, "Safety Net", Pixel);
 
     static Color Pixel(int x, int y)
     {

@@ -16,15 +16,7 @@ public static class RoadTexture
     static readonly Color Furrow = new(0.80f, 0.86f, 0.95f);
     static readonly Color LooseSnow = new(0.95f, 0.975f, 1f);
 
-    public static Texture2D Create()
-    {
-        var texture = new Texture2D(Size, Size, "Groomed Road");
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-                texture.SetPixel(x, y, Pixel(x, y));
-        texture.Apply();
-        return texture;
-    }
+    public static Texture2D Create() => Texture2D.FromPixels(Size, Size, "Groomed Road", Pixel);
 
     static Color Pixel(int x, int y)
     {

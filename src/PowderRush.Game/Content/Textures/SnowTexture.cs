@@ -14,15 +14,7 @@ public static class SnowTexture
     static readonly Color Light = new(0.97f, 0.985f, 1f);
     static readonly Color Shade = new(0.80f, 0.87f, 0.97f);
 
-    public static Texture2D Create()
-    {
-        var texture = new Texture2D(Size, Size, "Snow");
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
-                texture.SetPixel(x, y, Pixel(x, y));
-        texture.Apply();
-        return texture;
-    }
+    public static Texture2D Create() => Texture2D.FromPixels(Size, Size, "Snow", Pixel);
 
     static Color Pixel(int x, int y)
     {
