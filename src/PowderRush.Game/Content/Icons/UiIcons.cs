@@ -1,0 +1,70 @@
+using PowderRush.Engine;
+using PowderRush.Engine.Rendering;
+
+namespace PowderRush.Game.Content.Icons;
+
+/// <summary>
+/// The overlay's pictures, drawn in code the first time each is asked for and kept. Symbols are white on
+/// transparent so a screen can tint them; the trophy, the crown, the gift and the hand bring their own colours.
+/// </summary>
+public static class UiIcons
+{
+    public const int Size = 128;
+    public const int RoundedRectSize = 64;
+    public const int RoundedRectRadius = 24;
+
+    public static Texture2D Star => star.Value;
+    public static Texture2D StarOutline => starOutline.Value;
+    /// <summary>The currency: a six-armed snow crystal.</summary>
+    public static Texture2D Snowflake => snowflake.Value;
+    public static Texture2D Lock => @lock.Value;
+    public static Texture2D ArrowLeft => arrowLeft.Value;
+    public static Texture2D ArrowRight => arrowRight.Value;
+    /// <summary>Points the way to the goal.</summary>
+    public static Texture2D ArrowUp => arrowUp.Value;
+    public static Texture2D Home => home.Value;
+    public static Texture2D Shop => shop.Value;
+    public static Texture2D Settings => settings.Value;
+    public static Texture2D Play => play.Value;
+    public static Texture2D Retry => retry.Value;
+    public static Texture2D Close => close.Value;
+    /// <summary>Marks a button that plays a rewarded video.</summary>
+    public static Texture2D Video => video.Value;
+    public static Texture2D Trophy => trophy.Value;
+    /// <summary>The pointing finger of the tutorial tips.</summary>
+    public static Texture2D Hand => hand.Value;
+    public static Texture2D Crown => crown.Value;
+    public static Texture2D Circle => circle.Value;
+    /// <summary>A white rounded rectangle whose corners stay whole when it is stretched by 9-slicing.</summary>
+    public static Texture2D RoundedRect => roundedRect.Value;
+    public static Texture2D Gift => gift.Value;
+
+    static readonly Lazy<Texture2D> star = Glyph("Star", GlyphShapes.Star());
+    static readonly Lazy<Texture2D> starOutline = Glyph("StarOutline", GlyphShapes.StarOutline());
+    static readonly Lazy<Texture2D> snowflake = Glyph("Snowflake", GlyphShapes.Snowflake());
+    static readonly Lazy<Texture2D> @lock = Glyph("Lock", GlyphShapes.Lock());
+    static readonly Lazy<Texture2D> arrowLeft = Glyph("ArrowLeft", GlyphShapes.ArrowLeft());
+    static readonly Lazy<Texture2D> arrowRight = Glyph("ArrowRight", GlyphShapes.ArrowRight());
+    static readonly Lazy<Texture2D> arrowUp = Glyph("ArrowUp", GlyphShapes.ArrowUp());
+    static readonly Lazy<Texture2D> home = Glyph("Home", GlyphShapes.Home());
+    static readonly Lazy<Texture2D> shop = Glyph("Shop", GlyphShapes.Shop());
+    static readonly Lazy<Texture2D> settings = Glyph("Settings", GlyphShapes.Settings());
+    static readonly Lazy<Texture2D> play = Glyph("Play", GlyphShapes.Play());
+    static readonly Lazy<Texture2D> retry = Glyph("Retry", GlyphShapes.Retry());
+    static readonly Lazy<Texture2D> close = Glyph("Close", GlyphShapes.Close());
+    static readonly Lazy<Texture2D> video = Glyph("Video", GlyphShapes.Video());
+    static readonly Lazy<Texture2D> circle = new(() => IconPainter.Centred(Size)
+        .Fill(GlyphShapes.Circle(), Color.white, softness: 0.12f).ToTexture("Icon Circle"));
+    static readonly Lazy<Texture2D> roundedRect = new(() =>
+        IconPainter.InPixels(RoundedRectSize, RoundedRectSize)
+            .Fill(Sdf.Box(new(RoundedRectSize / 2f), new(RoundedRectSize / 2f), RoundedRectRadius), Color.white)
+            .ToTexture("Icon RoundedRect"));
+    static readonly Lazy<Texture2D> trophy = new(() => PrizeIcons.Trophy(Size));
+    static readonly Lazy<Texture2D> crown = new(() => PrizeIcons.Crown(Size));
+    static readonly Lazy<Texture2D> gift = new(() => PrizeIcons.Gift(Size));
+    static readonly Lazy<Texture2D> hand = new(() => HandIcon.Create(Size));
+
+    /// <summary>A white symbol; the shape is drawn only when the icon is first used.</summary>
+    static Lazy<Texture2D> Glyph(string name, Shape shape) =>
+        new(() => IconPainter.Centred(Size).Fill(shape, Color.white).ToTexture("Icon " + name));
+}
