@@ -3,6 +3,8 @@ using PowderRush.Desktop.Audio;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Engine.Audio;
 using PowderRush.Desktop.Text;
+using PowderRush.Desktop.UI;
+using PowderRush.Engine.UI;
 using PowderRush.Engine.Input;
 using PowderRush.Game.Core;
 using Raylib_cs;
@@ -71,6 +73,7 @@ public sealed class WindowHost
     {
         using var renderer = new SceneRenderer();
         using var text = new TextRenderer();
+        using var ui = new UiRenderer(text);
         using var runtime = GameRuntime.Boot(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         if (_options.Bench) CourseBench.Print();
         bool shotTaken = false;
@@ -79,7 +82,7 @@ public sealed class WindowHost
         {
             if (Raylib.WindowShouldClose()) break;
             bool due = moment?.Due() ?? frame == _options.Frames;
-            shotTaken |= RunFrame(runtime, renderer, text, frame, due ? _options.ScreenshotPath : null);
+            shotTaken |= RunFrame(runtime, renderer, text, ui, frame, due ? _options.ScreenshotPath : null);
             if (shotTaken && moment != null) break;
         }
         if (moment != null && !shotTaken)
@@ -88,7 +91,7 @@ public sealed class WindowHost
             return 1;
         }
         if (_options.ScreenshotPath != null && !shotTaken)
-            shotTaken = RunFrame(runtime, renderer, text, int.MaxValue, _options.ScreenshotPath);
+            shotTaken = RunFrame(runtime, renderer, text, ui, int.MaxValue, _options.ScreenshotPath);
         if (_options.Bench) PrintTimings();
         if (_options.ScreenshotPath != null && !shotTaken)
         {
@@ -99,7 +102,7 @@ public sealed class WindowHost
     }
 
     /// <summary>One frame; returns whether it wrote the screenshot it was asked for.</summary>
-    bool RunFrame(GameRuntime runtime, SceneRenderer renderer, TextRenderer text, int frame, string? screenshotPath)
+    bool RunFrame(GameRuntime runtime, SceneRenderer renderer, TextRenderer text, UiRenderer ui, int frame, string? screenshotPath)
     {
         long start = Stopwatch.GetTimestamp();
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -113,6 +116,7 @@ public sealed class WindowHost
         Raylib.BeginDrawing();
         renderer.Render(runtime.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _race.Draw(renderer, text, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (Canvas.main is { } canvas) ui.Draw(canvas, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _debug.Draw(text, renderer.Stats);
         bool shot = screenshotPath != null && Screenshot.Save(screenshotPath);
         Raylib.EndDrawing();

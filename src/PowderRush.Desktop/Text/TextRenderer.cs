@@ -27,13 +27,39 @@ public sealed class TextRenderer : IDisposable
                 Font = font;
                 FontPath = path;
                 _ownsFont = true;
+                BoldFont = LoadBold(path, codepoints) ?? font;
                 return;
             }
         }
         Font = Raylib.GetFontDefault();
+        BoldFont = Font;
     }
 
     public Font Font { get; }
+    /// <summary>The bold face beside the regular one (titles, numbers, buttons); the regular face when missing.</summary>
+    public Font BoldFont { get; }
+    bool _ownsBold;
+
+    Font? LoadBold(string regularPath, int[] codepoints)
+    {
+        var path = Path.Combine(Path.GetDirectoryName(regularPath) ?? "", "DejaVuSans-Bold.ttf");
+        if (!File.Exists(path)) return null;
+        var font = Raylib.LoadFontEx(path, BoldAtlasSize, codepoints, codepoints.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0) return null;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _ownsBold = true;
+        return font;
+    }
+
+    /// <summary>Bold glyphs are rasterised larger: the overlay's big numbers use them.</summary>
+    public const int BoldAtlasSize = 96;
+
+    /// <summary>Measures in the chosen face.</summary>
+    public Vector2 Measure(string text, float size, bool bold) =>
+        Raylib.MeasureTextEx(bold ? BoldFont : Font, text, size, Spacing(size));
+
+    public void Draw(string text, Vector2 topLeft, float size, Color color, bool bold) =>
+        Raylib.DrawTextEx(bold ? BoldFont : Font, text, topLeft, size, Spacing(size), color);
     /// <summary>The TrueType file in use; none means raylib's built-in font.</summary>
     public string? FontPath { get; }
 
@@ -72,6 +98,7 @@ public sealed class TextRenderer : IDisposable
 
     public void Dispose()
     {
+        if (_ownsBold) Raylib.UnloadFont(BoldFont);
         if (_ownsFont) Raylib.UnloadFont(Font);
     }
 }

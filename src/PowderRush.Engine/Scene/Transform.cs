@@ -144,6 +144,21 @@ public sealed class Transform
         GameObject.ParentChanged();
     }
 
+    /// <summary>This object's place among its parent's children (the overlay draws later siblings on top).</summary>
+    public int GetSiblingIndex() => _parent?._children.IndexOf(this) ?? 0;
+
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent == null) return;
+        var list = _parent._children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
     /// <summary>The descendant found by a name or a "child/grandchild" path.</summary>
     public Transform? Find(string path)
     {

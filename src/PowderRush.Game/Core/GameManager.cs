@@ -115,7 +115,11 @@ public sealed partial class GameManager : Component
     LevelData CurrentLevel() => stage!.levels![playerData.level - 1];
 
     /// <summary>Tells the views (and any listener) the state just entered.</summary>
-    void Announce() => StateAnnounced?.Invoke(state);
+    void Announce()
+    {
+        UI.UIManager.instance?.StateDidChange(state);
+        StateAnnounced?.Invoke(state);
+    }
 
     protected internal override void OnApplicationPause(bool paused)
     {

@@ -30,6 +30,7 @@ public static class MainScene
         sun.AddComponent<Light>();
 
         var course = CourseFactory.CreateCourse();
+        Overlay.Build(camera.Scene);
         new GameObject("PrefabManager").AddComponent<PrefabManager>();
         new GameObject("TouchSurface").AddComponent<MouseManager>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();

@@ -1,0 +1,116 @@
+using System.Numerics;
+using PowderRush.Engine.Input;
+using PowderRush.Engine.Rendering;
+using PowderRush.Engine.Scene;
+
+namespace PowderRush.Engine.UI;
+
+/// <summary>
+/// The root of the overlay: a portrait reference size scaled to fit the window, so one canvas unit is
+/// the same on every screen and the longer side gains room. Lays out its tree and hands the host the
+/// graphics to draw, back to front.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public static Canvas? main;
+
+    public Vector2 referenceResolution = new(1080f, 1920f);
+    /// <summary>Window pixels per canvas unit, from the last layout pass.</summary>
+    public float scaleFactor { get; private set; } = 1f;
+    /// <summary>The canvas's size in its own units.</summary>
+    public Vector2 size { get; private set; }
+    public RectTransform rectTransform { get; private set; } = null!;
+
+    readonly List<DrawItem> _drawList = new();
+    readonly List<(RectTransform rect, float alpha)> _stack = new();
+
+    /// <summary>A graphic to draw, with the group opacity it inherits and the clip rectangle (canvas units) it lies in.</summary>
+    public readonly record struct DrawItem(Graphic graphic, float alpha, float brightness, Rect? clip);
+
+    protected internal override void Awake()
+    {
+        rectTransform = GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
+        main ??= this;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (main == this) main = null;
+    }
+
+    /// <summary>Canvas units of a screen pixel position (y down from the top).</summary>
+    public Vector2 ScreenToCanvas(Vector2 screen) =>
+        new(screen.X / scaleFactor, (TouchInput.ScreenHeight - screen.Y) / scaleFactor);
+
+    /// <summary>
+    /// A world point as an anchored position about the canvas centre: its viewport point minus the pivot,
+    /// times the canvas size. <paramref name="behind"/> tells that the point lies behind the camera.
+    /// </summary>
+    public Vector2 WorldToCanvas(Camera camera, Vector3 world, out bool behind)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        behind = Vector3.Dot(world - camera.Transform.position, camera.Transform.forward) < 0f;
+        var viewport = new Vector2(screen.X / TouchInput.ScreenWidth, 1f - screen.Y / TouchInput.ScreenHeight);
+        return (viewport - new Vector2(0.5f, 0.5f)) * size;
+    }
+
+    /// <summary>Places every active rectangle for the current window size.</summary>
+    public void UpdateLayout()
+    {
+        int w = Math.Max(1, TouchInput.ScreenWidth), h = Math.Max(1, TouchInput.ScreenHeight);
+        scaleFactor = MathF.Min(w / referenceResolution.X, h / referenceResolution.Y);
+        size = new Vector2(w / scaleFactor, h / scaleFactor);
+        rectTransform.PlaceAsRoot(size);
+        rectTransform.alpha = GetComponent<CanvasGroup>()?.alpha ?? 1f;
+        rectTransform.receivesPointer = true;
+        rectTransform.brightness = 1f;
+        _drawList.Clear();
+        LayOutChildren(rectTransform, null);
+    }
+
+    /// <summary>The graphics of the last layout pass, back to front.</summary>
+    public IReadOnlyList<DrawItem> drawList => _drawList;
+
+    void LayOutChildren(RectTransform parent, Rect? clip)
+    {
+        parent.GetComponent<LayoutGroup>()?.Arrange(parent);
+        var children = parent.Transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (!child.activeSelf) continue;
+            var rt = child.GetComponent<RectTransform>();
+            if (rt == null) continue;
+            rt.Place(parent.rect, parent.localToCanvas);
+            var group = child.GetComponent<CanvasGroup>();
+            rt.alpha = parent.alpha * (group?.alpha ?? 1f);
+            rt.brightness = parent.brightness * rt.dim;
+            rt.receivesPointer = parent.receivesPointer && (group?.blocksRaycasts ?? true);
+            var childClip = child.GetComponent<RectMask>() is { enabled: true } ? Intersect(clip, CanvasBounds(rt)) : clip;
+            foreach (var c in child.Components)
+                if (c is Graphic { enabled: true } g) _drawList.Add(new DrawItem(g, rt.alpha, rt.brightness, clip));
+            LayOutChildren(rt, childClip);
+        }
+    }
+
+    /// <summary>The canvas-aligned box around a rectangle.</summary>
+    public static Rect CanvasBounds(RectTransform rt)
+    {
+        var r = rt.rect;
+        var m = rt.localToCanvas;
+        Vector2 a = Vector2.Transform(r.min, m), b = Vector2.Transform(r.max, m);
+        Vector2 c = Vector2.Transform(new Vector2(r.x, r.y + r.height), m), d = Vector2.Transform(new Vector2(r.x + r.width, r.y), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    static Rect Intersect(Rect? outer, Rect inner)
+    {
+        if (outer is not Rect o) return inner;
+        var min = Vector2.Max(o.min, inner.min);
+        var max = Vector2.Min(o.max, inner.max);
+        var size = Vector2.Max(max - min, Vector2.Zero);
+        return new Rect(min.X, min.Y, size.X, size.Y);
+    }
+}

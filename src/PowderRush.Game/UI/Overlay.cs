@@ -1,0 +1,38 @@
+using PowderRush.Engine.Input;
+using PowderRush.Engine.Scene;
+using PowderRush.Engine.UI;
+using PowderRush.Game.Skier;
+
+namespace PowderRush.Game.UI;
+
+/// <summary>
+/// Builds the overlay of the main scene: the canvas, the pointer events, the view manager and every
+/// screen, back to front. Each screen is wired before it wakes, so it starts hidden with its parts set.
+/// </summary>
+public static class Overlay
+{
+    public static Canvas Build(GameScene scene)
+    {
+        var root = new GameObject("Canvas", scene);
+        var canvasRect = root.AddComponent<RectTransform>();
+        var canvas = root.AddComponent<Canvas>();
+        root.AddComponent<EventSystem>();
+        var ui = root.AddComponent<UIManager>();
+        ui.canvasTransform = canvasRect;
+        MouseManager.pointerOverWidget = () => EventSystem.IsPointerOverUI(TouchInput.Position);
+        foreach (var build in Screens) Wired(scene, () => build(root.Transform));
+        return canvas;
+    }
+
+    /// <summary>The screens in drawing order: race display first, full-screen panels and breaks last.</summary>
+    static readonly Action<Transform>[] Screens =
+    {
+    };
+
+    static void Wired(GameScene scene, Action build)
+    {
+        scene.BeginDeferredAwake();
+        try { build(); }
+        finally { scene.EndDeferredAwake(); }
+    }
+}

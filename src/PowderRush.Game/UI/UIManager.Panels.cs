@@ -1,0 +1,83 @@
+using PowderRush.Game.Core;
+
+namespace PowderRush.Game.UI;
+
+public sealed partial class UIManager
+{
+    public void OpenStages()
+    {
+        StageView.instance?.Open();
+        HideBGView();
+    }
+
+    public void CloseStages()
+    {
+        StageView.instance?.Close();
+        ShowBGView();
+        UpdateLevel();
+    }
+
+    public void UnlockLevel(int levelIndex)
+    {
+        StageView.instance?.UnlockLevel(levelIndex);
+        HideBGView();
+    }
+
+    public void OpenDiamondPopup(float diamonds, string title, string text)
+    {
+        DiamondPopup.instance?.Show(diamonds, title, text);
+        HideBGView();
+    }
+
+    public void CloseDiamondPopup()
+    {
+        DiamondPopup.instance?.Hide();
+        ShowBGView();
+    }
+
+    /// <summary>Hides the view of the current state while a full-screen panel covers it.</summary>
+    public void HideBGView()
+    {
+        ShowRewards(false);
+        switch (oldState)
+        {
+            case GameState.touchToStart:
+                HideView(MenuView.instance);
+                HideCrossPromo();
+                break;
+            case GameState.levelCompleted:
+                HideView(LevelCompleteView.instance);
+                break;
+            case GameState.gameOverMissedGate:
+            case GameState.gameOverCrashed:
+                HideView(GameOverView.instance);
+                break;
+            case GameState.bossIntro:
+                HideView(BossView.instance);
+                break;
+        }
+    }
+
+    /// <summary>Brings back the view of the current state, as it was, once a panel closes.</summary>
+    public void ShowBGView()
+    {
+        switch (oldState)
+        {
+            case GameState.touchToStart:
+                if (DiamondPopup.instance is { active: true }) break;
+                MenuView.instance?.Show();
+                ShowRewards(true);
+                break;
+            case GameState.levelCompleted:
+                LevelCompleteView.instance?.ShowNow();
+                break;
+            case GameState.gameOverMissedGate:
+            case GameState.gameOverCrashed:
+                GameOverView.instance?.ShowNow();
+                break;
+            case GameState.bossIntro:
+                BossView.instance?.Show();
+                break;
+        }
+    }
+}
