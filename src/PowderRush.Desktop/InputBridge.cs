@@ -14,6 +14,7 @@ public sealed class InputBridge
         (KeyboardKey.Space, "Space"),
         (KeyboardKey.Escape, "Escape"),
         (KeyboardKey.F11, "F11"),
+        (KeyboardKey.LeftAlt, "LeftAlt"),
     };
 
     bool _touching;

@@ -12,7 +12,19 @@ namespace PowderRush.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    public static Canvas? main;
+    static Canvas? _main;
+
+    /// <summary>The overlay of the active scene.</summary>
+    public static Canvas? main
+    {
+        get
+        {
+            if (_main != null && !_main.Destroyed && _main.GameObject.Scene == GameScene.Active) return _main;
+            _main = null;
+            foreach (var c in GameScene.Active.FindObjectsOfType<Canvas>()) { _main = c; break; }
+            return _main;
+        }
+    }
 
     public Vector2 referenceResolution = new(1080f, 1920f);
     /// <summary>Window pixels per canvas unit, from the last layout pass.</summary>
@@ -30,12 +42,12 @@ public sealed class Canvas : Component
     protected internal override void Awake()
     {
         rectTransform = GetComponent<RectTransform>() ?? GameObject.AddComponent<RectTransform>();
-        main ??= this;
+        if (main == null || main.GameObject.Scene != GameObject.Scene) _main = this;
     }
 
     protected internal override void OnDestroy()
     {
-        if (main == this) main = null;
+        if (_main == this) _main = null;
     }
 
     /// <summary>Canvas units of a screen pixel position (y down from the top).</summary>

@@ -23,7 +23,7 @@ public sealed class EventSystem : Component
     /// <summary>The widget the held press went down on, if any.</summary>
     public GameObject? pressedObject => _pressed;
 
-    protected internal override void Awake() => current ??= this;
+    protected internal override void Awake() => current = this;
 
     protected internal override void OnDestroy()
     {
@@ -32,7 +32,7 @@ public sealed class EventSystem : Component
 
     protected internal override void Update()
     {
-        var canvas = Canvas.main;
+        var canvas = GetComponent<Canvas>() ?? Canvas.main;
         if (canvas == null) return;
         canvas.UpdateLayout();
         var position = canvas.ScreenToCanvas(TouchInput.Position);
