@@ -158,7 +158,10 @@ public sealed class AutoplayBot : Component
         float mouseX = p.reversedSteering ? -heading / 80f : -TKMath.FixAngle(heading + yaw) / 100f;
         mouseX = Math.Clamp(mouseX, -1.2f, 1.2f);
         float dx = (p.reversedSteering ? mouseX : -mouseX) * p.halfScreenHeight / 2.61f;
-        TouchInput.MoveTo(_pressX + dx, PressY);
+        // the skier takes the finger's place as its zero only in the physics step after the press is seen:
+        // until then the finger stays put, and from then on the drag is measured from that place
+        if (!p.touching) return;
+        TouchInput.MoveTo(p.touchStartX + dx, PressY);
     }
 
     readonly AutoplayLinePlanner _planner = new();
