@@ -25,10 +25,16 @@ public sealed class HostCommandLine
         HelpName = "MOMENT",
     };
 
+    readonly Option<string?> _tour = new("--tour")
+    {
+        Description = "Walk through every screen with the bot playing and write a PNG of each into DIR",
+        HelpName = "DIR",
+    };
+
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _tour })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
@@ -38,6 +44,7 @@ public sealed class HostCommandLine
             if (r.GetValue(_shotOn) is string moment && ShotMoment.Parse(moment) == null)
                 r.AddError($"--shot-on: '{moment}' is not one of {string.Join(", ", ShotMoment.Names)}");
             if (r.GetValue(_shotOn) != null && r.GetValue(_screenshot) == null) r.AddError("--shot-on needs --screenshot FILE");
+            if (r.GetValue(_tour) != null && r.GetValue(_headless)) r.AddError("--tour takes pictures and needs a window; leave out --headless");
         });
     }
 
@@ -60,6 +67,7 @@ public sealed class HostCommandLine
         Bench = result.GetValue(_bench),
         Interstitials = result.GetValue(_interstitials),
         ShotOn = result.GetValue(_shotOn),
+        TourDir = result.GetValue(_tour),
     };
 
     /// <summary>Parses, then runs the game with the options; help and parse errors end the run the usual way.</summary>

@@ -19,9 +19,11 @@ public sealed record HostOptions
     public string? Language { get; init; }
     public bool Bench { get; init; }
     public bool Interstitials { get; init; }
+    /// <summary>Where the screen tour writes its pictures; none plays normally.</summary>
+    public string? TourDir { get; init; }
 
     /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
-    public bool Scripted => Frames.HasValue;
+    public bool Scripted => Frames.HasValue || TourDir != null;
 
     public GameOptions ToGameOptions(int screenWidth, int screenHeight) => new()
     {
@@ -32,6 +34,7 @@ public sealed record HostOptions
         ScreenWidth = screenWidth,
         ScreenHeight = screenHeight,
         Interstitials = Interstitials,
-        Autoplay = Autoplay,
+        Autoplay = Autoplay || TourDir != null,
+        Tour = TourDir != null,
     };
 }

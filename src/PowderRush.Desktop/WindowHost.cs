@@ -7,6 +7,7 @@ using PowderRush.Desktop.UI;
 using PowderRush.Engine.UI;
 using PowderRush.Engine.Input;
 using PowderRush.Game.Core;
+using PowderRush.Game.UI.Tour;
 using Raylib_cs;
 
 namespace PowderRush.Desktop;
@@ -27,7 +28,7 @@ public sealed class WindowHost
     readonly DebugOverlay _debug = new();
     readonly RaceOverlay _race = new();
 
-    readonly FrameTimes _update = new("update"), _draw = new("draw"), _frame = new("frame");
+    readonly FrameTimes _update = new("update"), _draw = new("draw"), _frame = new("frame"), _overlay = new("overlay draw");
 
     public WindowHost(HostOptions options) => _options = options;
 
@@ -80,7 +81,7 @@ public sealed class WindowHost
         var moment = ShotMoment.Parse(_options.ShotOn);
         for (int frame = 1; _options.Frames is not int limit || frame <= limit; frame++)
         {
-            if (Raylib.WindowShouldClose()) break;
+            if (Raylib.WindowShouldClose() || ScreenTour.instance is { finished: true }) break;
             bool due = moment?.Due() ?? frame == _options.Frames;
             shotTaken |= RunFrame(runtime, renderer, text, ui, frame, due ? _options.ScreenshotPath : null);
             if (shotTaken && moment != null) break;
@@ -116,9 +117,12 @@ public sealed class WindowHost
         Raylib.BeginDrawing();
         renderer.Render(runtime.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _race.Draw(renderer, text, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        long overlayStart = Stopwatch.GetTimestamp();
         if (Canvas.main is { } canvas) ui.Draw(canvas, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        double overlayMs = Milliseconds(overlayStart, Stopwatch.GetTimestamp());
         _debug.Draw(text, renderer.Stats);
         bool shot = screenshotPath != null && Screenshot.Save(screenshotPath);
+        TakeTourShot();
         Raylib.EndDrawing();
         long drawn = Stopwatch.GetTimestamp();
 
@@ -129,14 +133,24 @@ public sealed class WindowHost
             _update.Add(Milliseconds(start, updated) + Milliseconds(drawn, end));
             _draw.Add(Milliseconds(updated, drawn));
             _frame.Add(Milliseconds(start, end));
+            _overlay.Add(overlayMs);
         }
         return shot;
+    }
+
+    /// <summary>Writes the picture the screen tour asks for this frame.</summary>
+    void TakeTourShot()
+    {
+        if (_options.TourDir is not string dir || ScreenTour.instance?.TakePendingShot() is not string name) return;
+        Directory.CreateDirectory(dir);
+        var path = Path.Combine(dir, name + ".png");
+        Console.WriteLine(Screenshot.Save(path) ? $"tour: {path}" : $"tour: could not write {path}");
     }
 
     void PrintTimings()
     {
         Console.WriteLine($"Course view, CPU time per frame (first {WarmUpFrames} frames left out):");
-        foreach (var t in new[] { _update, _draw, _frame }) Console.WriteLine("  " + t.Summary());
+        foreach (var t in new[] { _update, _draw, _overlay, _frame }) Console.WriteLine("  " + t.Summary());
     }
 
     static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

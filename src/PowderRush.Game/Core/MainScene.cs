@@ -38,6 +38,7 @@ public static class MainScene
         new GameObject("PlayerIOManager").AddComponent<PlayerIOManager>();
         PowderRush.Game.Content.Templates.CrownTemplate.Build();
         if (options.Autoplay) new GameObject("Autoplay").AddComponent<AutoplayBot>();
+        if (options.Tour) new GameObject("ScreenTour").AddComponent<UI.Tour.ScreenTour>();
 
         var director = new GameObject("GameManager");
         director.Scene.BeginDeferredAwake();
