@@ -9,8 +9,7 @@ using EngineTexture = PowderRush.Engine.Rendering.Texture2D;
 namespace PowderRush.Desktop;
 
 /// <summary>
-/// What the race draws over the 3D view before the screens exist: the high-speed wash toward the rim and
-/// the tutorial tip on a soft panel.
+/// What the race draws over the 3D view under the overlay: the high-speed wash toward the rim.
 /// </summary>
 public sealed unsafe class RaceOverlay : IDisposable
 {
@@ -21,7 +20,6 @@ public sealed unsafe class RaceOverlay : IDisposable
     public void Draw(SceneRenderer renderer, TextRenderer text, int width, int height)
     {
         if (CameraScript.instance?.speedImage is { } overlay) DrawWash(overlay, width, height);
-        if (TipManager.instance is { visible: true } tip) DrawTip(text, tip.tipLabel, width, height);
     }
 
     void DrawWash(SpeedOverlay overlay, int width, int height)
@@ -31,25 +29,6 @@ public sealed unsafe class RaceOverlay : IDisposable
         var c = overlay.color;
         var tint = new Color((byte)(c.r * 255), (byte)(c.g * 255), (byte)(c.b * 255), (byte)(Math.Clamp(c.a, 0f, 1f) * 255));
         Raylib.DrawTexturePro(_wash, new Rectangle(0, 0, _wash.Width, _wash.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, tint);
-    }
-
-    static void DrawTip(TextRenderer text, string label, int width, int height)
-    {
-        float size = MathF.Max(18f, width * 0.05f);
-        var measure = text.Measure(label, size);
-        float maxWidth = width * 0.86f;
-        if (measure.X > maxWidth)
-        {
-            size *= maxWidth / measure.X;
-            measure = text.Measure(label, size);
-        }
-        var center = new Vector2(width * 0.5f, height * 0.36f);
-        var panel = new Rectangle(center.X - measure.X * 0.5f - size, center.Y - measure.Y * 0.5f - size * 0.6f,
-            measure.X + size * 2f, measure.Y + size * 1.2f);
-        Raylib.DrawRectangleRounded(panel with { Y = panel.Y + 4 }, 0.5f, 12, new Color(10, 30, 60, 70));
-        Raylib.DrawRectangleRounded(panel, 0.5f, 12, new Color(20, 60, 120, 200));
-        text.DrawCentered(label, center + new Vector2(0, 2), size, new Color(0, 0, 0, 90));
-        text.DrawCentered(label, center, size, Color.White);
     }
 
     void Upload(EngineTexture source)

@@ -2,6 +2,7 @@ using PowderRush.Engine;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Course;
+using PowderRush.Game.Services;
 using PowderRush.Game.Skier;
 using PowderRush.Game.Util;
 
@@ -12,6 +13,8 @@ public sealed partial class GameManager
 {
     public List<SkierScript> enemySkiers = new();
     public List<SnowballScript> snowballs = new();
+    /// <summary>The name tags of the level's skiers, in the order they were made.</summary>
+    public List<UI.PlayerIOLabelScript> playerlabels = new();
 
     /// <summary>Places the level's opponents on a grid around the player, each on its own layer and plate.</summary>
     public void AddEnemies()
@@ -37,7 +40,22 @@ public sealed partial class GameManager
             skier.SetupEnemy(playerData.GetLevelID(), vehicle, pathX + t, r, grid.spacing * t, e, level.enemyNum, data);
             skier.SetupSkin(skinPack.skinList[Math.Clamp(data.skinIndex, 1, skinPack.skinList.Count - 1)]);
             enemySkiers.Add(skier);
+            if (QuenbyKit.GetPlayerCohort() == "PlayerIO" || level.isBossLevel) AddPlayerLabel(skier, e + 1, true);
         }
+    }
+
+    /// <summary>A name tag for a skier of this level; none without the race view's label layer.</summary>
+    void AddPlayerLabel(SkierScript skier, int index, bool isComputer)
+    {
+        var tag = UI.NameTagFactory.Create(skier, index, isComputer);
+        if (tag != null) playerlabels.Add(tag);
+    }
+
+    /// <summary>The last level's name tags go before the next level's skiers get theirs.</summary>
+    void RemovePlayerLabels()
+    {
+        foreach (var tag in playerlabels) GameObject.Destroy(tag.GameObject);
+        playerlabels.Clear();
     }
 
     Vehicle VehicleOf(EnemyData data) =>
@@ -66,8 +84,14 @@ public sealed partial class GameManager
     /// </summary>
     public void UpdateCrown()
     {
+        if (levelData == null) return;
+        if (!levelData.isBossLevel)
+        {
+            UpdatePlaces();
+            return;
+        }
         var crown = CrownScript.instance;
-        if (crown == null || levelData == null || !levelData.isBossLevel) return;
+        if (crown == null) return;
         var candidate = crown.skier;
         foreach (var enemy in enemySkiers)
         {
@@ -77,6 +101,20 @@ public sealed partial class GameManager
         if (state == GameState.running && player != null && candidate != null
             && player.Transform.position.Z > candidate.Transform.position.Z) candidate = player;
         crown.ChangeSkier(candidate);
+    }
+
+    /// <summary>Each tag shows its skier's place, furthest down the slope first; the leader of two or more wears the crown.</summary>
+    void UpdatePlaces()
+    {
+        var ordered = new List<UI.PlayerIOLabelScript>(playerlabels.Count);
+        foreach (var tag in playerlabels)
+        {
+            if (tag.target == null) continue;
+            int at = ordered.FindIndex(o => tag.target.position.Z > o.target!.position.Z);
+            ordered.Insert(at < 0 ? ordered.Count : at, tag);
+        }
+        for (int i = 0; i < ordered.Count; i++) ordered[i].SetPlace(i + 1);
+        if (ordered.Count >= 2) CrownScript.instance?.ChangeSkier(ordered[0].skier);
     }
 
     void SetCrownSkier(SkierScript? skier)

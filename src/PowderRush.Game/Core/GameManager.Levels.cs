@@ -19,6 +19,7 @@ public sealed partial class GameManager
         var cam = Camera.main;
         if (cam != null) cam.backgroundColor = stage!.skyColor;
         RenderSettings.fogColor = stage!.skyColor;
+        RemovePlayerLabels();
         var light = MainLight();
         if (light != null) light.color = stage.lightColor;
 
@@ -27,6 +28,7 @@ public sealed partial class GameManager
         TKRandom.SetSeed(playerData.GetLevelID());
         PlayerIOManager.instance?.Reset();
         SetupPlayerSkier();
+        if (player != null && QuenbyKit.GetPlayerCohort() == "PlayerIO" && !levelData.isBossLevel) AddPlayerLabel(player, 0, false);
         AddEnemies();
         var camera = CameraScript.instance;
         camera?.Reset();

@@ -13,6 +13,7 @@ public sealed partial class GameManager
     {
         if (GameGlobals.scoreAtPassedDist <= 0) return;
         playerData.AddScore(GameGlobals.scoreAtPassedDist);
+        UI.UIManager.instance?.UpdateScore();
     }
 
     public void AddScoreForPassedGate(Gate gate)
@@ -64,10 +65,11 @@ public sealed partial class GameManager
     {
         if (GameGlobals.scoreForDiamond > 0)
         {
-            Reward("", GameGlobals.scoreForDiamond, false);
             playerData.AddScore(GameGlobals.scoreForDiamond);
+            Reward("", GameGlobals.scoreForDiamond, false);
         }
         playerData.CollectDiamond();
+        UI.UIManager.instance?.UpdateDiamonds(false);
         localDB.InsertDiamond(playerData.GetLevelID(), diamond.index);
     }
 
@@ -94,7 +96,7 @@ public sealed partial class GameManager
             };
         }
         playerData.AddPlaceBonus(points, place);
-        Reward(title, points, true);
+        Reward(title, points, true, UI.RewardLabelFactory.GoalSeconds);
 
         int levelID = playerData.GetLevelID();
         int old = localDB.GetLevelStats(levelID)?.stars ?? 0;
@@ -103,5 +105,12 @@ public sealed partial class GameManager
             PlayerPrefs.SetInt("seenNoMoreLevels", 0);
     }
 
-    void Reward(string title, float points, bool bonus) => RewardRaised?.Invoke(title.ToUpperInvariant(), points, bonus);
+    /// <summary>Raises the label over the player (its points already added) and shows the new score.</summary>
+    void Reward(string title, float points, bool bonus, float duration = UI.RewardLabelFactory.Seconds)
+    {
+        string shown = UI.Texts.Upper(title);
+        RewardRaised?.Invoke(shown, points, bonus);
+        if (player != null) UI.RewardLabelFactory.Create(player.Transform, shown, (int)points, duration, bonus);
+        UI.UIManager.instance?.UpdateScore();
+    }
 }

@@ -34,7 +34,6 @@ public static class MainScene
         new GameObject("PrefabManager").AddComponent<PrefabManager>();
         new GameObject("TouchSurface").AddComponent<MouseManager>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();
-        new GameObject("TipManager").AddComponent<TipManager>();
         new GameObject("PlayerIOManager").AddComponent<PlayerIOManager>();
         PowderRush.Game.Content.Templates.CrownTemplate.Build();
         if (options.Autoplay) new GameObject("Autoplay").AddComponent<AutoplayBot>();

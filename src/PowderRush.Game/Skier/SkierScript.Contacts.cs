@@ -134,6 +134,7 @@ public sealed partial class SkierScript
         o.health -= damage;
         if (feverOn) o.health = 0f;
         else if (o.health < 0.1f) o.health = 0f;
+        o.playerIOLabel?.SetHealth(o.health);
 
         float g = w.X < 0 ? -1f : 1f;
         anim?.Play(g < 0 ? "Push_L" : "Push_R");

@@ -49,6 +49,8 @@ public sealed partial class SkierScript : Component
     public int levelID;
     public EnemyData? enemyData;
     public PlayerIOInfo? info;
+    /// <summary>The name tag following this skier; the tag sets it.</summary>
+    public UI.PlayerIOLabelScript? playerIOLabel;
     public int enemyNum, enemyID;
     public float startX, startZ, offsetZ;
 
@@ -344,6 +346,7 @@ public sealed partial class SkierScript : Component
             _pendingStartImpulse = 0;
         }
         if (speedTrail != null) speedTrail.time = 0.4f;
+        if (isComputer) playerIOLabel?.SetHealth(health);
     }
 
     float _pendingStartImpulse;
@@ -383,6 +386,7 @@ public sealed partial class SkierScript : Component
         if (isComputer)
         {
             health = 1f;
+            playerIOLabel?.SetHealth(health);
             var player = GameManager.instance?.player;
             if (player != null) safeZ = player.safeZ - 5f;
         }

@@ -27,6 +27,9 @@ public static class Overlay
     /// <summary>The screens in drawing order: race display first, full-screen panels and breaks last.</summary>
     static readonly Action<Transform>[] Screens =
     {
+        RaceLayout.Build,
+        MenuLayout.Build,
+        BossLayout.Build,
     };
 
     static void Wired(GameScene scene, Action build)

@@ -1,32 +1,39 @@
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
+using PowderRush.Engine.UI;
 using PowderRush.Game.Skier;
 
 namespace PowderRush.Game.UI;
 
 /// <summary>
-/// The tutorial tip: shows a line of advice and, when asked, stops game time until the player presses or
-/// releases as the tip says.
+/// The tutorial tip: a line of advice with a hand that shows the press or the lift, and, when asked, game
+/// time stopped until the player presses or releases as the tip says. The same tip is not shown twice in a
+/// row; another type (usually none) has to be asked for in between.
 /// </summary>
 public sealed class TipManager : Component
 {
     public static TipManager? instance;
 
     public TipType state;
-    /// <summary>The text on screen, upper case; empty while hidden.</summary>
-    public string tipLabel = "";
-    public bool visible;
+    public Text? tipLabel;
+    /// <summary>The hand's animator: "TouchDown", "TouchUp" or "HideNow".</summary>
+    public UIAnimator? anim;
+    /// <summary>The panel switched on while a tip shows, and its entry animation.</summary>
+    public GameObject? panel;
+    public UIAnimator? panelAnim;
 
-    readonly record struct Tip(string Text, bool DismissedByPress);
+    public bool visible { get; private set; }
+
+    readonly record struct Tip(string Text, string AnimationState, bool DismissedByPress);
 
     static readonly Dictionary<TipType, Tip> Tips = new()
     {
-        [TipType.pressForSpeed] = new("Press and hold for speed", true),
-        [TipType.jumpStart] = new("Release close to the edge for perfect jump", false),
-        [TipType.jumpFlip] = new("Press an hold to flip in the air", true),
-        [TipType.jumpLand] = new("Release to stop rotating", false),
-        [TipType.jumpPerfect] = new("Time the landing for a perfect jump", true),
+        [TipType.pressForSpeed] = new("Press and hold for speed", "TouchDown", true),
+        [TipType.jumpStart] = new("Release close to the edge for perfect jump", "TouchUp", false),
+        [TipType.jumpFlip] = new("Press an hold to flip in the air", "TouchDown", true),
+        [TipType.jumpLand] = new("Release to stop rotating", "TouchUp", false),
+        [TipType.jumpPerfect] = new("Time the landing for a perfect jump", "TouchDown", true),
     };
 
     protected internal override void Awake() => instance = this;
@@ -46,8 +53,10 @@ public sealed class TipManager : Component
         Log.Info("Tip Show: " + type);
         if (Tips.TryGetValue(type, out var tip))
         {
-            tipLabel = tip.Text.ToUpperInvariant();
-            visible = true;
+            if (tipLabel != null) tipLabel.text = Texts.Upper(tip.Text);
+            SetVisible(true);
+            panelAnim?.Play("Show");
+            anim?.Play(tip.AnimationState);
         }
         if (paused) Time.timeScale = 0f;
         state = type;
@@ -62,8 +71,14 @@ public sealed class TipManager : Component
 
     void HideNow()
     {
-        visible = false;
-        tipLabel = "";
+        anim?.Play("HideNow");
+        SetVisible(false);
+    }
+
+    void SetVisible(bool on)
+    {
+        visible = on;
+        panel?.SetActive(on);
     }
 
     protected internal override void Update()

@@ -6,6 +6,7 @@ namespace PowderRush.Game.UI;
 public sealed class GameView : ViewScript
 {
     public static GameView? instance;
+    /// <summary>The label layer for score labels and name tags; the view manager switches it apart from the view.</summary>
     public GameObject? rewardContainer;
 
     protected internal override void Awake() { instance ??= this; Hide(); }
@@ -16,6 +17,7 @@ public sealed class GameView : ViewScript
     {
         base.Show();
         instructionsLabel?.GameObject.SetActive(tapText);
+        HudParts.Enter(container);
         if (Core.GameManager.instance is { recordVideo: true }) container?.SetActive(false);
     }
 }

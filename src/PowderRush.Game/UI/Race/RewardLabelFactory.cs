@@ -1,0 +1,55 @@
+using System.Numerics;
+using PowderRush.Engine;
+using PowderRush.Engine.Scene;
+using PowderRush.Engine.UI;
+using PowderRush.Game.Content.Sounds;
+using PowderRush.Game.Services;
+using PowderRush.Game.UI.Kit;
+
+namespace PowderRush.Game.UI;
+
+/// <summary>Makes the floating score labels on the race view's label layer.</summary>
+public static class RewardLabelFactory
+{
+    /// <summary>How long a label stays; the place at the goal stays longer.</summary>
+    public const float Seconds = 1.5f, GoalSeconds = 3f;
+    /// <summary>The size callers pass; labels ignore it.</summary>
+    public const int Size = 24;
+
+    /// <summary>A label rising from <paramref name="target"/>; none when there is no label layer.</summary>
+    public static RewardLabelScript? Create(Transform target, string title, int score, float duration, bool bonus)
+    {
+        var container = GameView.instance?.rewardContainer;
+        if (container == null) return null;
+        var label = Build(container.Transform, bonus);
+        label.Init(target, title, score, duration, bonus, Size);
+        return label;
+    }
+
+    /// <summary>The label's parts: a bold title over the "+points" line, with the two scoring sounds.</summary>
+    public static RewardLabelScript Build(Transform parent, bool bonus)
+    {
+        var root = Widgets.Node(parent, "RewardLabel");
+        root.sizeDelta = new Vector2(760f, 200f);
+        var label = root.GameObject.AddComponent<RewardLabelScript>();
+        var accent = bonus ? UiTheme.Orange : UiTheme.DeepBlue;
+        label.titleLabel = Outlined(root.Transform, "Title", "", 68f, accent);
+        label.titleLabel.rectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(760f, 90f), new Vector2(0f, 40f));
+        label.scoreLabel = Outlined(root.Transform, "Score", "", 84f, new Color(0.85f, 0.5f, 0.02f));
+        label.scoreLabel.rectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(760f, 100f), new Vector2(0f, -50f));
+        label.audioSource = SoundSources.Flat(root.GameObject, Engine.Audio.AudioMixer.UI);
+        label.scoreClip = GameSounds.Get("score_pop");
+        label.bonusClip = GameSounds.Get("score_bonus");
+        return label;
+    }
+
+    static Text Outlined(Transform parent, string name, string text, float size, Color outline)
+    {
+        var label = Widgets.Label(parent, name, text, size, Color.white);
+        label.outlineWidth = 6f;
+        label.outlineColor = outline;
+        label.shadowColor = UiTheme.Shadow;
+        label.shadowOffset = new Vector2(0f, -8f);
+        return label;
+    }
+}

@@ -1,0 +1,109 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using PowderRush.Engine.Audio;
+using PowderRush.Engine.Scene;
+using PowderRush.Engine.Timing;
+using PowderRush.Engine.UI;
+using PowderRush.Game.Core;
+using PowderRush.Game.Util;
+
+namespace PowderRush.Game.UI;
+
+/// <summary>
+/// The floating score label: rises from the player's skier, glides into its slot in the stack of live
+/// labels (the newest lowest) and fades over the last fifth of its life. It runs in real time, so it
+/// keeps moving while a tip holds the game.
+/// </summary>
+public sealed class RewardLabelScript : Component
+{
+    /// <summary>Every label alive, oldest first; the order decides the slots.</summary>
+    public static readonly List<RewardLabelScript> labels = new();
+
+    /// <summary>The stack's slots: the newest label at 280, each older one 80 higher.</summary>
+    public const float Margin = 30f, SlotStep = 80f, SlotBase = 200f;
+
+    public Transform? target;
+    public Text titleLabel = null!, scoreLabel = null!;
+    public AudioSource? audioSource;
+    public AudioClip? scoreClip, bonusClip;
+    public Vector3 currentPos, targetPos;
+    public Vector2 sizeDelta;
+
+    RectTransform rect => GetComponent<RectTransform>()!;
+
+    /// <summary>Starts the label from a target; <paramref name="size"/> is kept for callers and does nothing.</summary>
+    public void Init(Transform target, string title, int score, float duration, bool bonus, int size)
+    {
+        this.target = target;
+        if (GameView.instance?.rewardContainer is { } container) Transform.SetParent(container.Transform, false);
+        Transform.localScale = Vector3.One;
+        rect.rotation = 0f;
+        titleLabel.text = title;
+        if (score > 0) scoreLabel.text = "+" + score.ToString(CultureInfo.InvariantCulture);
+        if (audioSource != null) audioSource.clip = bonus ? bonusClip : scoreClip;
+        sizeDelta = RaceProjection.CanvasSize();
+        ShowTexts(false);
+        if (!GameObject.activeInHierarchy)
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        if (GameManager.instance is not { noScoreSound: true }) audioSource?.Play();
+        StartSequence(ShowReward(duration), "ShowReward");
+    }
+
+    IEnumerator ShowReward(float duration)
+    {
+        labels.Add(this);
+        if (!TargetAlive())
+        {
+            Remove();
+            yield break;
+        }
+        RaceProjection.Project(target!.position + Vector3.UnitY, out var start, out _);
+        start.Y += 50f;
+        targetPos = currentPos = Clamp(new Vector3(start, 0f));
+        if (GameManager.instance is not { hideScore: true }) ShowTexts(true);
+        var colour = titleLabel.color;
+        for (float elapsed = 0f; elapsed < duration; elapsed += Time.unscaledDeltaTime)
+        {
+            targetPos.Y = (labels.Count - labels.IndexOf(this)) * SlotStep + SlotBase;
+            targetPos = Clamp(targetPos);
+            currentPos = 0.95f * currentPos + 0.05f * targetPos;
+            float p = TKMath.ProgressInIntervall(elapsed / duration, 0.8f, 1f);
+            float alpha = TKLerp.EaseOutQuad(1f, 0f, p * duration, duration);
+            titleLabel.color = scoreLabel.color = colour with { a = alpha };
+            yield return null;
+        }
+        Remove();
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (!TargetAlive())
+        {
+            Remove();
+            return;
+        }
+        rect.anchoredPosition = new Vector2(currentPos.X, currentPos.Y);
+    }
+
+    protected internal override void OnDestroy() => labels.Remove(this);
+
+    bool TargetAlive() => target != null && !target.GameObject.IsDestroyed;
+
+    void Remove()
+    {
+        labels.Remove(this);
+        GameObject.Destroy(GameObject);
+    }
+
+    void ShowTexts(bool on) => titleLabel.enabled = scoreLabel.enabled = on;
+
+    Vector3 Clamp(Vector3 p)
+    {
+        float hx = sizeDelta.X / 2f - Margin, hy = sizeDelta.Y / 2f - Margin;
+        return new Vector3(Math.Clamp(p.X, -hx, hx), Math.Clamp(p.Y, -hy, hy), p.Z);
+    }
+}
