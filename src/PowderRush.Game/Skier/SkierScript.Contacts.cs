@@ -264,6 +264,12 @@ public sealed partial class SkierScript
             Transform.rotation = Quaternion.CreateFromAxisAngle(Transform.right, MathF.PI) * Transform.rotation;
             return;
         }
+        if (isComputer)
+        {
+            // the ragdoll holds the opponent's body still; only a crashed opponent is picked up again
+            crashed = true;
+            crashTime = Time.time;
+        }
         ragdoll?.ToggleRagdoll(true);
     }
 
