@@ -30,6 +30,9 @@ public static class Overlay
         RaceLayout.Build,
         MenuLayout.Build,
         BossLayout.Build,
+        GameOverLayout.Build,
+        DiamondPopupLayout.Build,
+        SponsorBreakLayout.Build,
     };
 
     static void Wired(GameScene scene, Action build)
