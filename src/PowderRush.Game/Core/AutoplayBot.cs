@@ -153,7 +153,7 @@ public sealed class AutoplayBot : Component
             _framesToReplan = ReplanFrames;
         }
         float moving = flat.LengthSquared() > 1f ? MathF.Atan2(v.X, v.Z) * MathEx.Rad2Deg : 0f;
-        float heading = AutoplayLinePlanner.HeadingFor(terrain.pathAtZ, pos.X, pos.Z, moving, flat.Length(), _lane);
+        float heading = AutoplayLinePlanner.HeadingFor(terrain.pathAtZ, pos.X, pos.Z, moving, flat.Length(), _lane, p.groundContact);
         float yaw = Camera.main?.Transform.eulerAngles.Y ?? 0f;
         float mouseX = p.reversedSteering ? -heading / 80f : -TKMath.FixAngle(heading + yaw) / 100f;
         mouseX = Math.Clamp(mouseX, -1.2f, 1.2f);
@@ -169,21 +169,28 @@ public sealed class AutoplayBot : Component
     int _framesToReplan;
     Course.LevelData? _obstaclesOf;
     float _lane;
+    AutoplaySlopeCache? _slope;
+    /// <summary>The bot still rides a little way past the goal line.</summary>
+    const float SlopeBeyondGoal = 60f;
 
     float PlanLane(GameManager gm, SkierScript p, Vector3 pos, Vector3 velocity)
     {
         if (!ReferenceEquals(_obstaclesOf, gm.levelData)) CollectObstacles(gm);
         var level = gm.levelData!;
         var skis = new AutoplayLinePlanner.Skis(p.vehicle.grip, level.halfRoadWidth, level.pathType >= 1);
-        var terrain = gm.gameLevel.terrain;
-        return _planner.Plan(terrain.pathAtZ, (x, z) => terrain.GetTerrainPos(x, z).Y, pos, velocity, p.distAboveGround, skis, _lane);
+        WatchSnowballs(gm);
+        var slope = _slope!;
+        return _planner.Plan(slope.PathAt, slope.GroundAt, pos, velocity, p.distAboveGround, skis, _lane);
     }
 
     /// <summary>Every standing tree and rock with the radius of its solid core, for the level being raced.</summary>
     void CollectObstacles(GameManager gm)
     {
         _obstaclesOf = gm.levelData;
+        var terrain = gm.gameLevel.terrain;
+        _slope = new AutoplaySlopeCache(terrain.pathAtZ, (x, z) => terrain.GetTerrainPos(x, z).Y, gm.levelData!.terrainLength + SlopeBeyondGoal);
         _lane = 0;
+        _lastSeen.Clear();
         var found = new List<AutoplayLinePlanner.Obstacle>();
         foreach (var obj in gm.gameLevel.decorationList)
         {
@@ -192,6 +199,28 @@ public sealed class AutoplayBot : Component
             found.Add(new AutoplayLinePlanner.Obstacle(o.X, o.Z, CoreRadius(obj)));
         }
         _planner.SetObstacles(found);
+    }
+
+    readonly Dictionary<Course.SnowballScript, (Vector3 velocity, float time)> _lastSeen = new();
+    readonly List<AutoplayLinePlanner.Mover> _movers = new();
+
+    /// <summary>Where each snowball rolls and how fast it gathers speed, from how its motion changed since the last look.</summary>
+    void WatchSnowballs(GameManager gm)
+    {
+        _movers.Clear();
+        float now = PowderRush.Engine.Timing.Time.time;
+        foreach (var ball in gm.snowballs)
+        {
+            if (ball.GameObject.IsDestroyed || ball.GetComponent<PowderRush.Engine.Physics.Rigidbody>() is not { } body) continue;
+            var at = ball.Transform.position;
+            var v = body.velocity;
+            var a = Vector3.Zero;
+            if (_lastSeen.TryGetValue(ball, out var seen) && now - seen.time > 1e-3f) a = (v - seen.velocity) / (now - seen.time);
+            _lastSeen[ball] = (v, now);
+            float radius = PowderRush.Game.Content.Templates.PickupTemplates.SnowballRadius * MathF.Abs(ball.Transform.lossyScale.X);
+            _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, a.X, a.Z, radius));
+        }
+        _planner.SetMovers(_movers);
     }
 
     static float CoreRadius(GameObject obj)

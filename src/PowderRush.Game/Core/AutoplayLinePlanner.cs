@@ -6,18 +6,29 @@ namespace PowderRush.Game.Core;
 /// <summary>
 /// Picks the bot's line beside the path for the next seconds. Each candidate is a lane to ride now and
 /// a lane to ride after that; the planner rides both in a simple model of the skis (the motion bends toward
-/// where the skis point only a little each step) and keeps the pair that stays clear of every tree core,
-/// nearest the path and nearest the lane it rode before.
+/// where the skis point only a little each step) and keeps the pair that stays clear of every tree core and
+/// rolling snowball, nearest the path and nearest the lane it rode before. The skier is its two skis: a
+/// narrow strip along where they point, so skis turned across the motion sweep wider than the body.
 /// </summary>
 public sealed class AutoplayLinePlanner
 {
     /// <summary>A tree or rock: where it stands and the radius of its solid core.</summary>
     public readonly record struct Obstacle(float X, float Z, float Radius);
 
+    /// <summary>A rolling snowball as seen now: where it is, how it moves and speeds up, and its radius.</summary>
+    public readonly record struct Mover(float X, float Z, float VelocityX, float VelocityZ, float AccelerationX, float AccelerationZ, float Radius)
+    {
+        public (float x, float z) At(float t) =>
+            (X + VelocityX * t + 0.5f * AccelerationX * t * t, Z + VelocityZ * t + 0.5f * AccelerationZ * t * t);
+    }
+
     /// <summary>What the skis do: how much of the motion turns toward the heading per physics step, on and off the road.</summary>
     public readonly record struct Skis(float Grip, float HalfRoadWidth, bool DeepOffRoad);
 
-    public const float SkierRadius = 0.5f;
+    /// <summary>The skis reach this far ahead of and behind the skier's origin, and this far to either side.</summary>
+    public const float SkiFront = 0.8f, SkiBack = 0.85f, SkiHalfWidth = 0.22f;
+    /// <summary>In the air the skis don't turn the motion: they are kept within this of it, ready for the landing.</summary>
+    const float AirHeadingLimit = 20f;
     const float StepSeconds = 0.04f;
     const float PhysicsStep = 0.02f;
     const float FirstLaneSeconds = 0.7f;
@@ -29,6 +40,7 @@ public sealed class AutoplayLinePlanner
     static readonly float[] FarLanes = Lanes(6f, 1f);
 
     readonly List<Obstacle> _obstacles = new();
+    readonly List<Mover> _movers = new();
     Func<float, float, float>? _groundAt;
 
     /// <summary>The smallest gap between the skier and a tree core the chosen line keeps (negative: a hit).</summary>
@@ -48,53 +60,92 @@ public sealed class AutoplayLinePlanner
         _obstacles.Sort((a, b) => a.Z.CompareTo(b.Z));
     }
 
+    /// <summary>The snowballs rolling now; their paths are foreseen from how they move.</summary>
+    public void SetMovers(IEnumerable<Mover> movers)
+    {
+        _movers.Clear();
+        _movers.AddRange(movers);
+    }
+
     /// <summary>
     /// The heading (degrees, 0 straight down the course) that takes the skier at (x, z), moving at
-    /// <paramref name="moving"/> degrees, toward the given lane beside the path: pointing past the wanted
-    /// direction by what the motion still lags behind it.
+    /// <paramref name="moving"/> degrees, toward the given lane beside the path: on the snow pointing past the
+    /// wanted direction by what the motion still lags behind it; in the air close along the motion, so the
+    /// skis meet the snow without catching an edge.
     /// </summary>
-    public static float HeadingFor(Func<float, float> pathAt, float x, float z, float moving, float speed, float lane)
+    public static float HeadingFor(Func<float, float> pathAt, float x, float z, float moving, float speed, float lane, bool onSnow = true)
     {
         float ahead = MathF.Max(5f, 0.6f * speed);
         float lineX = pathAt(z + ahead) + lane;
         float wanted = MathF.Atan2(lineX - x, ahead) * MathEx.Rad2Deg;
+        if (!onSnow) return Math.Clamp(wanted, moving - AirHeadingLimit, moving + AirHeadingLimit);
         return Math.Clamp(wanted + 3f * (wanted - moving), -75f, 75f);
     }
 
     /// <summary>The lane to ride now, from the skier's place and horizontal motion.</summary>
     /// <param name="groundAt">The snow's height at (x, z): the skis only turn the motion while they touch it.</param>
     /// <param name="aboveGround">How high the skier flies over the snow now.</param>
+    /// <remarks>
+    /// Lanes are tried from the one ridden now outward, and a ride is given up as soon as what it has cost so
+    /// far (its stray, its tightest gap, a hit) already beats the best line found: most candidates end early.
+    /// </remarks>
     public float Plan(Func<float, float> pathAt, Func<float, float, float> groundAt, Vector3 pos, Vector3 velocity, float aboveGround,
         Skis skis, float currentLane)
     {
         var flat = new Vector2(velocity.X, velocity.Z);
         float speed = MathF.Max(flat.Length(), 3f);
         float moving = flat.LengthSquared() > 1f ? MathF.Atan2(flat.X, flat.Y) * MathEx.Rad2Deg : 0f;
+        _pathAt = pathAt;
         _groundAt = groundAt;
+        _speed = speed;
+        _shareOnRoad = StepShare(skis.Grip);
+        _shareOffRoad = StepShare(skis.Grip * 4f);
+        _skis = skis;
         float y = groundAt(pos.X, pos.Z) + MathF.Max(0f, aboveGround);
         var start = new Ride(pos.X, pos.Z, moving, y, velocity.Y, float.MaxValue, -1f, 0f);
+        OrderByDistance(NearLanes, currentLane, _nearOrder);
         float bestLane = currentLane, bestCost = float.MaxValue, bestClearance = 0f;
-        foreach (float near in NearLanes)
+        foreach (float near in _nearOrder)
         {
-            var first = Simulate(pathAt, start, near, speed, skis, 0f, FirstLaneSeconds);
-            float pairCost = float.MaxValue, pairClearance = 0f;
-            foreach (float far in FarLanes)
+            float nearCost = 0.6f * MathF.Abs(near - currentLane) + 0.3f * MathF.Abs(near);
+            if (nearCost >= bestCost) continue;
+            var first = Simulate(start, near, 0f, FirstLaneSeconds, bestCost - nearCost);
+            if (LowerBound(first) + nearCost >= bestCost) continue;
+            OrderByDistance(FarLanes, near, _farOrder);
+            foreach (float far in _farOrder)
             {
-                var whole = Simulate(pathAt, first, far, speed, skis, FirstLaneSeconds, HorizonSeconds);
-                float cost = Cost(whole) + 0.15f * MathF.Abs(far - near);
-                if (cost < pairCost) { pairCost = cost; pairClearance = whole.MinClearance; }
+                float extra = nearCost + 0.15f * MathF.Abs(far - near);
+                if (extra >= bestCost) break;
+                var whole = Simulate(first, far, FirstLaneSeconds, HorizonSeconds, bestCost - extra);
+                float cost = LowerBound(whole) + extra;
+                if (cost < bestCost) { bestCost = cost; bestLane = near; bestClearance = whole.MinClearance; }
             }
-            pairCost += 0.6f * MathF.Abs(near - currentLane) + 0.3f * MathF.Abs(near);
-            if (pairCost < bestCost) { bestCost = pairCost; bestLane = near; bestClearance = pairClearance; }
         }
         PlannedClearance = bestClearance;
         return bestLane;
     }
 
+    readonly float[] _nearOrder = new float[NearLanes.Length];
+    readonly float[] _farOrder = new float[FarLanes.Length];
+    Func<float, float>? _pathAt;
+    float _speed, _shareOnRoad, _shareOffRoad;
+    Skis _skis;
+
+    /// <summary>The lanes, nearest to <paramref name="from"/> first.</summary>
+    static void OrderByDistance(float[] lanes, float from, float[] into)
+    {
+        lanes.CopyTo(into, 0);
+        Array.Sort(into, (a, b) => MathF.Abs(a - from).CompareTo(MathF.Abs(b - from)));
+    }
+
+    /// <summary>How much of the motion turns toward the heading over one planner step of physics steps.</summary>
+    static float StepShare(float grip) => 1f - MathF.Pow(1f - grip, StepSeconds / PhysicsStep);
+
     /// <summary>A ride so far: the skier's place and motion, the smallest gap kept, when it first hit, and how far it strayed.</summary>
     readonly record struct Ride(float X, float Z, float Moving, float Y, float Climb, float MinClearance, float HitTime, float Stray);
 
-    static float Cost(Ride r)
+    /// <summary>What a ride costs so far; riding on only adds to it.</summary>
+    static float LowerBound(Ride r)
     {
         float cost = r.Stray;
         if (r.HitTime >= 0f) cost += 1000f + 400f * (HorizonSeconds - r.HitTime);
@@ -102,26 +153,32 @@ public sealed class AutoplayLinePlanner
         return cost;
     }
 
-    Ride Simulate(Func<float, float> pathAt, Ride r, float lane, float speed, Skis skis, float from, float to)
+    /// <summary>Rides the lane from time <paramref name="from"/> to <paramref name="to"/>, or until the ride costs more than <paramref name="budget"/>.</summary>
+    Ride Simulate(Ride r, float lane, float from, float to, float budget)
     {
+        var pathAt = _pathAt!;
+        var groundAt = _groundAt!;
         float x = r.X, z = r.Z, moving = r.Moving, y = r.Y, climb = r.Climb;
         float minClear = r.MinClearance, hit = r.HitTime, stray = r.Stray;
-        int steps = (int)(StepSeconds / PhysicsStep);
+        float ground = groundAt(x, z);
         for (float t = from; t < to - 1e-4f; t += StepSeconds)
         {
-            float heading = HeadingFor(pathAt, x, z, moving, speed, lane);
-            bool offRoad = skis.DeepOffRoad && MathF.Abs(x - pathAt(z)) > skis.HalfRoadWidth;
-            float grip = offRoad ? skis.Grip * 4f : skis.Grip;
-            bool flying = y > _groundAt!(x, z) + FlyingHeight;
-            if (!flying) moving = Bend(moving, heading, 1f - MathF.Pow(1f - grip, steps));
-            float rad = moving * MathEx.Deg2Rad;
-            x += MathF.Sin(rad) * speed * StepSeconds;
-            z += MathF.Cos(rad) * speed * StepSeconds;
-            (y, climb) = Rise(y, climb, _groundAt(x, z), flying);
-            float clear = Clearance(x, z);
+            bool flying = y > ground + FlyingHeight;
+            float heading = HeadingFor(pathAt, x, z, moving, _speed, lane, !flying);
+            float offset = MathF.Abs(x - pathAt(z));
+            bool offRoad = _skis.DeepOffRoad && offset > _skis.HalfRoadWidth;
+            if (!flying) moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
+            var (sin, cos) = MathF.SinCos(moving * MathEx.Deg2Rad);
+            x += sin * _speed * StepSeconds;
+            z += cos * _speed * StepSeconds;
+            ground = groundAt(x, z);
+            (y, climb) = Rise(y, climb, ground, flying);
+            float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds);
             if (clear < minClear) minClear = clear;
             if (clear < 0f && hit < 0f) hit = t;
-            stray += MathF.Abs(x - pathAt(z)) * StepSeconds * 0.5f;
+            stray += offset * StepSeconds * 0.5f;
+            var soFar = new Ride(x, z, moving, y, climb, minClear, hit, stray);
+            if (hit >= 0f || LowerBound(soFar) >= budget) return soFar;
         }
         return new Ride(x, z, moving, y, climb, minClear, hit, stray);
     }
@@ -151,18 +208,40 @@ public sealed class AutoplayLinePlanner
         return MathF.Atan2(vx, vz) * MathEx.Rad2Deg;
     }
 
-    /// <summary>The gap between the skier at (x, z) and the nearest tree core.</summary>
-    float Clearance(float x, float z)
+    /// <summary>
+    /// The gap between the skis (at (x, z), pointing along <paramref name="heading"/> radians) and the nearest
+    /// tree core or, <paramref name="t"/> seconds from now, snowball.
+    /// </summary>
+    float Clearance(float x, float z, float heading, float t)
     {
+        float fx = MathF.Sin(heading), fz = MathF.Cos(heading);
         float best = float.MaxValue;
-        int i = FirstAtOrAfter(z - 2f);
-        for (; i < _obstacles.Count && _obstacles[i].Z < z + 2f; i++)
+        int i = FirstAtOrAfter(z - Reach);
+        for (; i < _obstacles.Count && _obstacles[i].Z < z + Reach; i++)
         {
             var o = _obstacles[i];
-            float d = MathF.Sqrt((o.X - x) * (o.X - x) + (o.Z - z) * (o.Z - z)) - o.Radius - SkierRadius;
+            float d = SkiDistance(o.X - x, o.Z - z, fx, fz) - o.Radius;
+            if (d < best) best = d;
+        }
+        foreach (var m in _movers)
+        {
+            var (mx, mz) = m.At(t);
+            if (MathF.Abs(mz - z) > Reach + m.Radius) continue;
+            float d = SkiDistance(mx - x, mz - z, fx, fz) - m.Radius;
             if (d < best) best = d;
         }
         return best;
+    }
+
+    /// <summary>Obstacles farther than this along the slope cannot touch the skis, whatever their size.</summary>
+    const float Reach = 2.5f;
+
+    /// <summary>From the skis, pointing along (fx, fz), to a point (dx, dz) away from the skier's origin.</summary>
+    static float SkiDistance(float dx, float dz, float fx, float fz)
+    {
+        float along = Math.Clamp(dx * fx + dz * fz, -SkiBack, SkiFront);
+        float ox = dx - along * fx, oz = dz - along * fz;
+        return MathF.Sqrt(ox * ox + oz * oz) - SkiHalfWidth;
     }
 
     int FirstAtOrAfter(float z)
