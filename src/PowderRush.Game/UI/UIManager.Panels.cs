@@ -35,6 +35,14 @@ public sealed partial class UIManager
         ShowBGView();
     }
 
+    /// <summary>Esc on the desktop closes the panel on top, as the back gesture does on a phone.</summary>
+    protected internal override void Update()
+    {
+        if (!Engine.Input.TouchInput.GetKeyDown("Escape")) return;
+        if (DiamondPopup.instance is { active: true }) CloseDiamondPopup();
+        else if (StageView.instance is { active: true }) CloseStages();
+    }
+
     /// <summary>Hides the view of the current state while a full-screen panel covers it.</summary>
     public void HideBGView()
     {
