@@ -30,6 +30,7 @@ public static class Overlay
         RaceLayout.Build,
         MenuLayout.Build,
         BossLayout.Build,
+        canvas => LevelCompleteLayout.Build(canvas),
         GameOverLayout.Build,
         DiamondPopupLayout.Build,
         SponsorBreakLayout.Build,
