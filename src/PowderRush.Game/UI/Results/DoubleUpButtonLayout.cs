@@ -11,7 +11,7 @@ public static class DoubleUpButtonLayout
 {
     public static DiamondVideoButton Build(Transform card, LevelCompleteView view)
     {
-        var holder = Widgets.Node(card, "DoubleUp").At(0.5f, 0f, 640f, 160f, 0f, 50f);
+        var holder = Widgets.Node(card, "DoubleUp").At(0.5f, 0f, 640f, 150f, 0f, 40f);
         var offer = holder.GameObject.AddComponent<DiamondVideoButton>();
         var button = Widgets.RaisedButton(holder.Transform, "Button", "", UiTheme.Orange);
         button.GetComponent<RectTransform>()!.Stretch();

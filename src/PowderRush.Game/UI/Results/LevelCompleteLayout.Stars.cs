@@ -10,15 +10,15 @@ namespace PowderRush.Game.UI;
 
 public static partial class LevelCompleteLayout
 {
-    /// <summary>Where a star sits under the card's top edge, how big, and its tilt.</summary>
-    readonly record struct StarSpot(float x, float y, float size, float tilt);
+    /// <summary>Where a star sits under the card's top edge, and how big.</summary>
+    readonly record struct StarSpot(float x, float y, float size);
 
     static readonly StarSpot[] StarSpots =
     [
-        new(-290f, -320f, 230f, 14f),
-        new(0f, -280f, 300f, 0f),
-        new(290f, -320f, 230f, -14f),
-        new(0f, -290f, 320f, 0f),
+        new(-290f, -310f, 220f),
+        new(0f, -268f, 290f),
+        new(290f, -310f, 220f),
+        new(0f, -278f, 300f),
     ];
 
     /// <summary>
@@ -53,7 +53,6 @@ public static partial class LevelCompleteLayout
         rect.pivot = new Vector2(0.5f, 0.5f);
         rect.sizeDelta = new Vector2(spot.size, spot.size);
         rect.anchoredPosition = new Vector2(spot.x, spot.y);
-        rect.rotation = spot.tilt;
     }
 
     /// <summary>Little stars flying out of a star's place (its background, laid out even before the star lights), drawn above the card.</summary>

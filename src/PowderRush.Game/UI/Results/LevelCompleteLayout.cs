@@ -39,9 +39,9 @@ public static partial class LevelCompleteLayout
 
     static RectTransform BuildCard(LevelCompleteView view, Transform parent, Transform particles)
     {
-        var card = Widgets.Panel(parent, "Card", UiTheme.Panel).At(0.5f, 0.5f, 940f, 1280f, 0f, 100f);
+        var card = Widgets.Panel(parent, "Card", UiTheme.Panel).At(0.5f, 0.5f, 940f, 1300f, 0f, 60f);
         card.raycastTarget = false;
-        var inner = Flat(card.Transform, "StarsBack", StarsBack, 40f).At(0.5f, 1f, 860f, 400f, 0f, -100f);
+        var inner = Flat(card.Transform, "StarsBack", StarsBack, 40f).At(0.5f, 1f, 860f, 380f, 0f, -96f);
         inner.raycastTarget = false;
         BuildHeader(view, card.Transform);
         BuildStars(view, card.Transform, particles);
@@ -54,7 +54,7 @@ public static partial class LevelCompleteLayout
     /// <summary>The ribbon over the card's top edge: "LEVEL" and the level number, side by side.</summary>
     static void BuildHeader(LevelCompleteView view, Transform card)
     {
-        var ribbon = Widgets.Panel(card, "Header", UiTheme.Blue, UiTheme.ButtonRadius).At(0.5f, 1f, 660f, 160f, 0f, 80f);
+        var ribbon = Widgets.Panel(card, "Header", UiTheme.Blue, UiTheme.ButtonRadius).At(0.5f, 1f, 620f, 160f, 0f, 80f);
         ribbon.lip = 14f;
         ribbon.gloss = 0.2f;
         ribbon.raycastTarget = false;
@@ -71,9 +71,9 @@ public static partial class LevelCompleteLayout
     /// <summary>The counted total: a small caption over a huge number.</summary>
     static void BuildTotal(LevelCompleteView view, Transform card)
     {
-        var caption = Widgets.Label(card, "TotalCaption", Texts.Upper("Total"), UiTheme.Small + 4f, UiTheme.SoftInk).At(0.5f, 1f, 600f, 60f, 0f, -515f);
+        var caption = Widgets.Label(card, "TotalCaption", Texts.Upper("Total"), UiTheme.Small + 4f, UiTheme.SoftInk).At(0.5f, 1f, 600f, 60f, 0f, -486f);
         caption.shadowColor = Color.clear;
-        var total = Widgets.Label(card, "Total", "0", 200f, UiTheme.DeepBlue).At(0.5f, 1f, 800f, 210f, 0f, -570f);
+        var total = Widgets.Label(card, "Total", "0", 200f, UiTheme.DeepBlue).At(0.5f, 1f, 800f, 200f, 0f, -536f);
         total.shadowColor = new Color(0f, 0f, 0.2f, 0.18f);
         total.shadowOffset = new Vector2(0f, -8f);
         view.scoreLabel = total;
@@ -81,9 +81,9 @@ public static partial class LevelCompleteLayout
 
     static void BuildRows(LevelCompleteView view, Transform card)
     {
-        var rows = Widgets.Node(card, "Rows").At(0.5f, 1f, 840f, 350f, 0f, -790f);
+        var rows = Widgets.Node(card, "Rows").At(0.5f, 1f, 840f, 320f, 0f, -745f);
         var column = rows.GameObject.AddComponent<VerticalLayoutGroup>();
-        column.spacing = 14f;
+        column.spacing = 12f;
         column.childAlignment = TextAnchor.UpperCenter;
         (view.placeRow, view.placeTitle, view.placeLabel) = Row(rows.Transform, "PlaceRow", "", UiTheme.Gold);
         (view.gateRow, view.gateTitle, view.gateLabel) = Row(rows.Transform, "GateRow", "", UiTheme.Blue);
@@ -94,7 +94,7 @@ public static partial class LevelCompleteLayout
     static (GameObject row, Text title, Text points) Row(Transform parent, string name, string title, Color accent)
     {
         var row = Flat(parent, name, RowColor, 34f);
-        row.rectTransform.sizeDelta = new Vector2(840f, 104f);
+        row.rectTransform.sizeDelta = new Vector2(840f, 96f);
         Flat(row.Transform, "Accent", accent, 12f).At(0f, 0.5f, 20f, 64f, 26f, 0f);
         var titleText = Widgets.InkLabel(row.Transform, "Title", title, UiTheme.Small + 6f, TextAnchor.MiddleLeft).At(0f, 0.5f, 540f, 80f, 70f, 0f);
         var plus = Widgets.InkLabel(row.Transform, "Plus", "+", UiTheme.Body, TextAnchor.MiddleRight).At(1f, 0.5f, 60f, 80f, -260f, 0f);
@@ -107,7 +107,7 @@ public static partial class LevelCompleteLayout
     /// <summary>Continue (green, wide), retry and the stage strip (round) under the card.</summary>
     static RectTransform BuildButtons(LevelCompleteView view, Transform parent)
     {
-        var group = Widgets.Node(parent, "Buttons").At(0.5f, 0.5f, 1000f, 200f, 0f, -700f);
+        var group = Widgets.Node(parent, "Buttons").At(0.5f, 0.5f, 1000f, 200f, 0f, -712f);
         view.buttons = group.GameObject;
         var next = Widgets.RaisedButton(group.Transform, "Continue", Texts.Upper("Continue"), UiTheme.Green, UiIcons.Play, UiTheme.Large - 8f)
             .At(0.5f, 0.5f, 580f, 180f);
