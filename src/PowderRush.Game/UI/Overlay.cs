@@ -30,7 +30,7 @@ public static class Overlay
         RaceLayout.Build,
         MenuLayout.Build,
         BossLayout.Build,
-        canvas => LevelCompleteLayout.Build(canvas),
+        LevelCompleteLayout.Build,
         GameOverLayout.Build,
         DiamondPopupLayout.Build,
         SponsorBreakLayout.Build,

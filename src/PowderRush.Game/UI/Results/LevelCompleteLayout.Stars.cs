@@ -4,6 +4,7 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Content.Icons;
+using PowderRush.Game.Services;
 using PowderRush.Game.UI.Kit;
 
 namespace PowderRush.Game.UI;
@@ -67,9 +68,9 @@ public static partial class LevelCompleteLayout
 
     /// <summary>
     /// The screen's sound sources, on objects that stay up while the panel comes and goes: one per star, the
-    /// fanfare, the crowd, and two that alternate the counter's ticks.
+    /// fanfare and the crowd.
     /// </summary>
-    static AudioSource[] BuildSounds(LevelCompleteView view, Transform root)
+    static void BuildSounds(LevelCompleteView view, Transform root)
     {
         var holder = Widgets.Node(root, "Sounds").Transform;
         for (int i = 0; i < 4; i++) view.starSource[i] = Source(holder, "StarSource" + i);
@@ -78,15 +79,12 @@ public static partial class LevelCompleteLayout
         view.crowdSource = Source(holder, "Crowd");
         view.crowdClips = ResultSounds.CrowdClips;
         view.starClips = ResultSounds.StarClips;
-        return [Source(holder, "CounterTick0"), Source(holder, "CounterTick1")];
     }
 
     static AudioSource Source(Transform parent, string name)
     {
         var go = new GameObject(name, parent.GameObject.Scene);
         go.Transform.SetParent(parent, false);
-        var source = go.AddComponent<AudioSource>();
-        source.outputGroup = "UI";
-        return source;
+        return SoundSources.Flat(go, AudioMixer.UI);
     }
 }

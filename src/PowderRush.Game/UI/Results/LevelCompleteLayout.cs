@@ -18,11 +18,11 @@ public static partial class LevelCompleteLayout
     static readonly Color RowColor = new(0.92f, 0.96f, 1f);
     static readonly Color StarsBack = new(0.86f, 0.93f, 1f);
 
-    public static LevelCompleteView Build(Transform canvas)
+    public static void Build(Transform canvas)
     {
         var root = Widgets.Fill(canvas, "LevelCompleteView");
         var view = root.GameObject.AddComponent<LevelCompleteView>();
-        var sounds = BuildSounds(view, root.Transform);
+        BuildSounds(view, root.Transform);
         var container = Widgets.Fill(root.Transform, "Container");
         view.container = container.GameObject;
         view.fade = Widgets.Fade(container.Transform);
@@ -31,10 +31,9 @@ public static partial class LevelCompleteLayout
         var card = BuildCard(view, container.Transform, particles.Transform);
         var buttons = BuildButtons(view, container.Transform);
         BuildNewStageButton(view, container.Transform);
-        view.diamondLabel = DiamondCounterLayout.Build(container.Transform, particles.Transform, sounds);
+        view.diamondLabel = HudParts.DiamondCounter(container.Transform).At(1f, 1f, 330f, 100f, -36f, -44f);
         particles.Transform.SetAsLastSibling();
         view.entryAnimators = [card.GameObject.AddComponent<UIAnimator>(), buttons.GameObject.AddComponent<UIAnimator>()];
-        return view;
     }
 
     static RectTransform BuildCard(LevelCompleteView view, Transform parent, Transform particles)
@@ -133,7 +132,7 @@ public static partial class LevelCompleteLayout
     {
         var catcher = Widgets.Fill(parent, "TapView");
         catcher.GameObject.AddComponent<Image>().color = Color.clear;
-        catcher.GameObject.AddComponent<Button>().onClick += view.Tapped;
+        catcher.GameObject.AddComponent<TapViewScript>().parentView = view;
         var hint = Widgets.Label(catcher.Transform, "TapLabel", "", UiTheme.Large, Color.white).At(0.5f, 0f, 1000f, 120f, 0f, 110f);
         hint.outlineWidth = 4f;
         hint.outlineColor = UiTheme.DeepBlue with { a = 0.8f };
