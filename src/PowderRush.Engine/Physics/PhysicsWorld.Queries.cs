@@ -95,7 +95,7 @@ public sealed partial class PhysicsWorld
         var dir = MathEx.SafeNormalize(direction);
         float reach = float.IsFinite(maxDistance) ? maxDistance : FarReach;
         if (IsDisposed || dir == Vector3.Zero || reach <= 0f) return false;
-        PrepareAlong(origin, dir * reach);
+        PrepareAlong(origin, dir * reach, layerMask);
         _query.Set(layerMask, hitTriggers);
         _query.StartRay(origin, dir, reach);
         bool solid = Simulation.DynamicTree.RayCast(origin, dir, reach, _query.Pre, null, out var proxy, out var normal, out float lambda);
@@ -114,7 +114,7 @@ public sealed partial class PhysicsWorld
     {
         if (IsDisposed || !(radius > 0f)) return Array.Empty<Collider>();
         var box = new JBoundingBox(position - new Vector3(radius), position + new Vector3(radius));
-        PrepareWithin(box);
+        PrepareWithin(box, layerMask);
         _query.Set(layerMask, hitTriggers);
         _candidates.Clear();
         Simulation.DynamicTree.Query(_candidates, box);
@@ -144,17 +144,26 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    void PrepareAlong(Vector3 origin, Vector3 segment)
+    void PrepareAlong(Vector3 origin, Vector3 segment, int layerMask)
     {
         if (_registryChanged) SyncColliders();
+        CatchUpBodies(layerMask);
         foreach (var binding in _bindings)
             if (binding.HasPendingParts) binding.EnsureAlong(origin, segment);
     }
 
-    void PrepareWithin(in JBoundingBox box)
+    void PrepareWithin(in JBoundingBox box, int layerMask)
     {
         if (_registryChanged) SyncColliders();
+        CatchUpBodies(layerMask);
         foreach (var binding in _bindings)
             if (binding.HasPendingParts) binding.EnsureWithin(box);
+    }
+
+    /// <summary>Held bodies a query could meet are put where their transforms are first.</summary>
+    void CatchUpBodies(int layerMask)
+    {
+        foreach (var rb in _bodies)
+            if (rb.PoseBehind && (rb.LayerMask() & layerMask) != 0) rb.CatchUp();
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
         long started = Stopwatch.GetTimestamp();
         SyncColliders();
         OrderParentsFirst();
-        foreach (var rb in _bodies) rb.BeforeStep(dt);
+        foreach (var rb in _bodies) rb.BeforeStep(dt, _layersInWorld);
         PutInTilesNearBodies(dt);
         Contacts.StepBegan();
         Simulation.Step(dt, Multithreaded);
@@ -40,14 +40,23 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders the last sync had to look at in full; the rest had not changed (for tests and diagnostics).</summary>
     internal int LastSyncedColliders { get; private set; }
 
+    /// <summary>The layers of every collider in the world, one bit each: a held body meeting none of them may stay behind.</summary>
+    int _layersInWorld;
+
     /// <summary>Rebuilds what was edited and moves what was moved, for every collider.</summary>
     void SyncColliders()
     {
         _registryChanged = false;
-        int synced = 0;
+        int synced = 0, layers = 0;
         for (int i = 0; i < _bindings.Count; i++)
-            if (_bindings[i].Sync()) synced++;
+        {
+            var binding = _bindings[i];
+            if (binding.Sync()) synced++;
+            int layer = binding.Collider.GameObject.Layer;
+            if ((uint)layer < PhysicsLayers.MaxLayers) layers |= 1 << layer;
+        }
         LastSyncedColliders = synced;
+        _layersInWorld = layers;
     }
 
     /// <summary>A body nested under another body is written after it, so the parent's move does not shift it again.</summary>

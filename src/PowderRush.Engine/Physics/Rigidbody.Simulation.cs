@@ -62,6 +62,7 @@ public sealed partial class Rigidbody
         _moveTarget = null;
         _turnTarget = null;
         _move = null;
+        _poseBehind = false;
         Body = null;
     }
 
@@ -156,11 +157,11 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>Everything that must be true of the body when the world steps.</summary>
-    internal void BeforeStep(float dt)
+    internal void BeforeStep(float dt, int layersInWorld)
     {
         var body = Body!;
         if (_massDirty) UpdateMassInertia();
-        SyncFromTransform();
+        FollowTransform(layersInWorld);
         if (body.Friction != friction) body.Friction = friction;
         ApplyDamping(dt);
         BeginKinematicMove(dt);
@@ -208,6 +209,7 @@ public sealed partial class Rigidbody
     /// </summary>
     internal void SyncFromTransform()
     {
+        CatchUp();
         var t = Transform;
         if (t.worldVersion == _syncedVersion) return;
         if (t.position != _syncedPosition || t.rotation != _syncedRotation) TeleportToTransform();
@@ -221,6 +223,7 @@ public sealed partial class Rigidbody
         Body.Position = Transform.position + Vector3.Transform(_centerOfMass, r);
         // a resting held body placed somewhere new must take part again (its bounds, its contacts)
         if (!Body.IsActive) Body.SetActivationState(true);
+        _poseBehind = false;
         RecordPose();
     }
 

@@ -57,6 +57,8 @@ public sealed partial class Rigidbody : Component
         set
         {
             if (_isKinematic == value) return;
+            // a held body let go starts from where it was last placed
+            CatchUp();
             _isKinematic = value;
             if (Body == null) return;
             Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
@@ -95,7 +97,14 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    public Vector3 worldCenterOfMass => Body != null ? Body.Position : Transform.TransformPoint(_centerOfMass);
+    public Vector3 worldCenterOfMass
+    {
+        get
+        {
+            CatchUp();
+            return Body != null ? Body.Position : Transform.TransformPoint(_centerOfMass);
+        }
+    }
 
     public CollisionDetectionMode collisionDetectionMode
     {
@@ -145,7 +154,11 @@ public sealed partial class Rigidbody : Component
     /// <summary>Where the object's origin is, as the physics world sees it.</summary>
     public Vector3 position
     {
-        get => Body != null ? (Vector3)Body.Position - Vector3.Transform(_centerOfMass, rotation) : Transform.position;
+        get
+        {
+            CatchUp();
+            return Body != null ? (Vector3)Body.Position - Vector3.Transform(_centerOfMass, rotation) : Transform.position;
+        }
         set
         {
             Transform.position = value;
@@ -155,7 +168,11 @@ public sealed partial class Rigidbody : Component
 
     public Quaternion rotation
     {
-        get => Body != null ? (Quaternion)Body.Orientation : Transform.rotation;
+        get
+        {
+            CatchUp();
+            return Body != null ? (Quaternion)Body.Orientation : Transform.rotation;
+        }
         set
         {
             Transform.rotation = value;

@@ -14,7 +14,10 @@ public sealed class Transform
     Quaternion _localRotation = Quaternion.Identity;
     Vector3 _localScale = Vector3.One;
     Matrix4x4 _world = Matrix4x4.Identity;
+    Quaternion _worldRotation = Quaternion.Identity;
+    Vector3 _worldScale = Vector3.One;
     bool _dirty = true;
+    bool _turnDirty = true;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -78,7 +81,11 @@ public sealed class Transform
 
     public Quaternion rotation
     {
-        get => _parent == null ? _localRotation : Quaternion.Normalize(_parent.rotation * _localRotation);
+        get
+        {
+            if (_turnDirty) UpdateTurnAndScale();
+            return _worldRotation;
+        }
         set => localRotation = _parent == null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
@@ -88,7 +95,25 @@ public sealed class Transform
         set => rotation = MathEx.Euler(value);
     }
 
-    public Vector3 lossyScale => _parent == null ? _localScale : _localScale * _parent.lossyScale;
+    public Vector3 lossyScale
+    {
+        get
+        {
+            if (_turnDirty) UpdateTurnAndScale();
+            return _worldScale;
+        }
+    }
+
+    /// <summary>
+    /// The world rotation and scale, kept like the matrix: a skier's pole sits six transforms deep, and its
+    /// rotation is read several times a step.
+    /// </summary>
+    void UpdateTurnAndScale()
+    {
+        _worldRotation = _parent == null ? _localRotation : Quaternion.Normalize(_parent.rotation * _localRotation);
+        _worldScale = _parent == null ? _localScale : _localScale * _parent.lossyScale;
+        _turnDirty = false;
+    }
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
     public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
@@ -188,11 +213,17 @@ public sealed class Transform
 
     static float Div(float a, float b) => MathF.Abs(b) < 1e-9f ? a : a / b;
 
+    /// <summary>
+    /// A transform's cached values are made from its parent's, so while one is stale so is everything below
+    /// it: a subtree already marked is not walked again (a skier moved and turned in one call marks its
+    /// hundred parts once).
+    /// </summary>
     void MarkDirty()
     {
+        if (_dirty && _turnDirty) return;
         if (!_dirty) worldVersion++;
-        if (_dirty && _children.Count == 0) return;
         _dirty = true;
+        _turnDirty = true;
         foreach (var c in _children) c.MarkDirty();
     }
 
@@ -200,5 +231,12 @@ public sealed class Transform
     {
         _parent?._children.Remove(this);
         _parent = null;
+        ForgetTurnAndScale();
+    }
+
+    void ForgetTurnAndScale()
+    {
+        _turnDirty = true;
+        foreach (var c in _children) c.ForgetTurnAndScale();
     }
 }
