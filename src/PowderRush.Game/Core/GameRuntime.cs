@@ -52,7 +52,11 @@ public sealed class GameRuntime : IDisposable
         // the first frame wakes the race director, which loads the stage and builds the level
         loop.RunFrame(0f);
         if (options.LevelId is int id && GameManager.instance != null && GameManager.instance.state != GameState.stageError)
+        {
             GameManager.instance.SwitchToLevelID(Math.Clamp(id, 0, GameGlobals.levelsPerStage * GameGlobals.numberOfStages - 1));
+            // the state stays at the menu, so the menu is told the new level the way a tapped level tells it
+            UI.UIManager.instance?.UpdateLevel();
+        }
         return runtime;
     }
 
