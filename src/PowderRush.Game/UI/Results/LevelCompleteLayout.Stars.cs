@@ -43,6 +43,7 @@ public static partial class LevelCompleteLayout
             captions[i].shadowColor = Color.clear;
             view.starsBG[i] = back.GameObject;
             view.stars[i] = lit.GameObject;
+            lit.GameObject.SetActive(false);
             view.startParty[i] = Burst(back.GameObject, particles);
         }
         (view.starLabel1, view.starLabel2, view.starLabel3, view.starLabel4) = (captions[0], captions[1], captions[2], captions[3]);

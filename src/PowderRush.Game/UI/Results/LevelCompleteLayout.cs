@@ -61,7 +61,7 @@ public static partial class LevelCompleteLayout
             .At(0.5f, 0.5f, 420f, 130f, -130f, 4f);
         word.outlineWidth = 3f;
         view.levelLabel = Widgets.Label(ribbon.Transform, "Level", "1", UiTheme.Title, UiTheme.Gold, TextAnchor.MiddleLeft)
-            .At(0.5f, 0.5f, 240f, 130f, 220f, 4f);
+            .At(0.5f, 0.5f, 240f, 130f, 236f, 4f);
         view.levelLabel.outlineWidth = 3f;
         view.titleLabel = Widgets.Label(card, "Title", "", UiTheme.Small, UiTheme.SoftInk).At(0.5f, 1f, 800f, 60f, 0f, -90f);
         view.titleLabel.shadowColor = Color.clear;

@@ -61,6 +61,13 @@ sealed class LevelCompleteBench : IDisposable
         UIManager.instance!.StateDidChange(GameState.levelCompleted);
     }
 
+    /// <summary>The same level again, as the retry button does; the result screen goes away.</summary>
+    public void Retry()
+    {
+        Director.RetryButtonTapped();
+        Game.RunFrames(1);
+    }
+
     /// <summary>Runs the frames and notes what the result screen shows after each one.</summary>
     public List<ResultFrame> Watch(float seconds)
     {
