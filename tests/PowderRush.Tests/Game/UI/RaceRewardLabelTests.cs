@@ -1,0 +1,120 @@
+using PowderRush.Engine.Timing;
+using PowderRush.Game.Core;
+using PowderRush.Game.UI;
+using PowderRush.Tests.Game.Core;
+
+namespace PowderRush.Tests.Game.UI;
+
+[Collection("Global state")]
+public sealed class RaceRewardLabelTests : IDisposable
+{
+    readonly GameFixture _fx = new();
+
+    public void Dispose() => _fx.Dispose();
+
+    static float[] Slots() => RewardLabelScript.labels.Select(l => l.targetPos.Y).ToArray();
+
+    [Fact]
+    public void Labels_stack_with_the_newest_lowest_and_a_fourth_pushes_the_others_up()
+    {
+        using var game = _fx.Start();
+        var gm = game.Director;
+        for (int i = 0; i < 3; i++) gm.AddScoreForTakeDown();
+        game.RunFrames(3);
+        Assert.Equal(new[] { 440f, 360f, 280f }, Slots());
+        var oldest = RewardLabelScript.labels[0];
+        Assert.All(RewardLabelScript.labels, l => Assert.Same(GameView.instance!.rewardContainer!.Transform, l.Transform.parent));
+
+        gm.AddScoreForTakeDown();
+        game.RunFrames(3);
+        Assert.Equal(new[] { 520f, 440f, 360f, 280f }, Slots());
+
+        // one going away leaves the others in the slots they held
+        PowderRush.Engine.Scene.GameObject.Destroy(oldest.GameObject);
+        game.RunFrames(2);
+        Assert.Equal(new[] { 440f, 360f, 280f }, Slots());
+    }
+
+    [Fact]
+    public void A_label_glides_up_toward_its_slot_stays_opaque_and_fades_over_its_last_fifth()
+    {
+        using var game = _fx.Start();
+        game.Director.AddScoreForTakeDown();
+        game.RunFrames(2);
+        var label = Assert.Single(RewardLabelScript.labels);
+        float x = label.currentPos.X;
+        float before = label.currentPos.Y;
+        game.RunSeconds(0.7f);
+        Assert.InRange(label.currentPos.Y, before + 1f, label.targetPos.Y);
+        Assert.Equal(x, label.currentPos.X);
+        Assert.Equal(1f, label.titleLabel.color.a);
+
+        game.RunSeconds(0.65f);
+        Assert.InRange(label.titleLabel.color.a, 0.05f, 0.95f);
+        Assert.Equal(label.titleLabel.color.a, label.scoreLabel.color.a);
+        game.RunSeconds(0.3f);
+        Assert.Empty(RewardLabelScript.labels);
+        Assert.True(label.GameObject.IsDestroyed);
+    }
+
+    public static TheoryData<string, string, string, float> Rewards => new()
+    {
+        // operation, title, score text, seconds on screen
+        { "takedown", "TAKEDOWN!", "+" + GameGlobals.scoreForTakedown, 1.5f },
+        { "finish out of the places", "FINISH", "", 3f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rewards))]
+    public void A_reward_shows_its_title_its_points_only_when_there_are_some_and_lives_its_duration(
+        string operation, string title, string score, float seconds)
+    {
+        using var game = _fx.Start();
+        var gm = game.Director;
+        if (operation == "takedown") gm.AddScoreForTakeDown();
+        else gm.AddScoreForPlaceInGoal(5);
+        game.RunFrames(2);
+        var label = Assert.Single(RewardLabelScript.labels);
+        Assert.Equal(title, label.titleLabel.text);
+        Assert.Equal(score, label.scoreLabel.text);
+        Assert.True(label.titleLabel.enabled && label.scoreLabel.enabled);
+        game.RunSeconds(seconds - 0.2f);
+        Assert.Single(RewardLabelScript.labels);
+        game.RunSeconds(0.3f);
+        Assert.Empty(RewardLabelScript.labels);
+    }
+
+    [Fact]
+    public void A_race_that_hides_its_score_keeps_both_texts_hidden()
+    {
+        using var game = _fx.Start();
+        game.Director.hideScore = true;
+        game.Director.AddScoreForTakeDown();
+        game.RunFrames(2);
+        var label = Assert.Single(RewardLabelScript.labels);
+        Assert.False(label.titleLabel.enabled || label.scoreLabel.enabled);
+    }
+
+    [Fact]
+    public void Labels_run_on_real_time_while_a_tip_holds_the_game()
+    {
+        using var game = _fx.Start();
+        game.Director.AddScoreForTakeDown();
+        TipManager.instance!.Show(TipType.jumpFlip, true);
+        Assert.Equal(0f, Time.timeScale);
+        game.RunSeconds(1.7f);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Empty(RewardLabelScript.labels);
+    }
+
+    [Fact]
+    public void A_label_made_while_the_label_layer_is_off_is_dropped_at_once()
+    {
+        using var game = _fx.Start();
+        GameView.instance!.rewardContainer!.SetActive(false);
+        game.Director.AddScoreForTakeDown();
+        game.RunFrames(2);
+        Assert.Empty(RewardLabelScript.labels);
+        Assert.Empty(GameView.instance.rewardContainer.GetComponentsInChildren<RewardLabelScript>(true));
+    }
+}
