@@ -1,6 +1,6 @@
 namespace PowderRush.Engine.Rendering;
 
-/// <summary>Scene-wide look: linear fog and the ambient light that comes from the sky.</summary>
+/// <summary>Scene-wide look: linear fog, the ambient light that comes from the sky and how far shadows reach.</summary>
 public static class RenderSettings
 {
     public static bool fog;
@@ -8,6 +8,8 @@ public static class RenderSettings
     public static float fogStartDistance = 400f;
     public static float fogEndDistance = 600f;
     public static Color ambientLight = new(0.55f, 0.6f, 0.7f);
+    /// <summary>Metres from the camera within which objects cast shadows.</summary>
+    public static float shadowDistance = 50f;
 
     public static void Reset()
     {
@@ -16,5 +18,6 @@ public static class RenderSettings
         fogStartDistance = 400f;
         fogEndDistance = 600f;
         ambientLight = new(0.55f, 0.6f, 0.7f);
+        shadowDistance = 50f;
     }
 }

@@ -32,7 +32,10 @@ public static class Overlay
         BossLayout.Build,
         LevelCompleteLayout.Build,
         GameOverLayout.Build,
+        StageLayout.Build,
+        NoMoreLevelsLayout.Build,
         DiamondPopupLayout.Build,
+        LevelPickerLayout.Build,
         SponsorBreakLayout.Build,
     };
 
