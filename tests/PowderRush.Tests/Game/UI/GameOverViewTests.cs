@@ -53,7 +53,18 @@ public sealed class GameOverViewTests : IDisposable
     }
 
     [Fact]
-    public void The_retry_button_retries_and_the_stage_button_opens_the_strip_over_the_screen()
+    public void The_retry_button_retries()
+    {
+        using var game = _scene.Start(interstitials: true);
+        Crash(game);
+        var (x, y) = ScreenPoint(View.retryButton!.rectTransform);
+        game.Tap(x, y);
+        Assert.Equal(GameState.interstitial, game.Director.state);
+    }
+
+    /// <summary>Closing the strip rebuilds the level through the retry path, which asks for an interstitial.</summary>
+    [Fact]
+    public void The_stage_button_opens_the_strip_over_the_screen_and_closing_it_retries()
     {
         using var game = _scene.Start(interstitials: true);
         Crash(game);
@@ -63,10 +74,8 @@ public sealed class GameOverViewTests : IDisposable
         Assert.Equal(GameState.gameOverCrashed, game.Director.state);
 
         UIManager.instance!.CloseStages();
-        Assert.True(View.active);
-        (x, y) = ScreenPoint(View.retryButton!.rectTransform);
-        game.Tap(x, y);
         Assert.Equal(GameState.interstitial, game.Director.state);
+        Assert.False(View.active);
     }
 
     [Fact]
