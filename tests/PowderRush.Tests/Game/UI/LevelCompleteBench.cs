@@ -37,6 +37,7 @@ sealed class LevelCompleteBench : IDisposable
     /// <summary>A plain wide slope: no gates, ramps, opponents or trees near the line.</summary>
     public static LevelData PlainSlope(int length = 200) => new(1, 0, 0)
     {
+        enemyNum = 0,
         terrainLength = length,
         turnPoints = new List<Vector3> { new(0, 0, 0), new(0, 0, length) },
         gateList = new List<Gate>(),
