@@ -168,6 +168,7 @@ public sealed partial class LevelCompleteView
     {
         if (IsLastLevelOfGame(gm) && PlayerPrefs.GetInt("seenNoMoreLevels", 0) != 1)
         {
+            NoMoreLevelsPopup.instance?.Show();
             PlayerPrefs.SetInt("seenNoMoreLevels", 1);
         }
         else if (unlockedStage > 0 || (nextLevelID == 1 && IsNewUI()))

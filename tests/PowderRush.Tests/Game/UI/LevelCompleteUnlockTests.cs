@@ -1,5 +1,6 @@
 using PowderRush.Engine.Storage;
 using PowderRush.Game.Core;
+using PowderRush.Game.UI;
 
 namespace PowderRush.Tests.Game.UI;
 
@@ -74,13 +75,21 @@ public sealed class LevelCompleteUnlockTests
     }
 
     [Fact]
-    public void The_last_level_of_the_game_offers_no_continue_and_marks_the_end_as_seen_instead_of_the_offer()
+    public void The_last_level_of_the_game_offers_no_continue_and_shows_the_end_of_the_game_once()
     {
         using var bench = new LevelCompleteBench(levels: GameGlobals.levelsPerStage, levelId: GameGlobals.levelsPerStage - 1);
         bench.Finish(0);
         Assert.False(bench.View.continueButton!.interactable);
         bench.Watch(4.5f);
+        var popup = NoMoreLevelsPopup.instance!;
+        Assert.True(popup.active);
         Assert.Equal(1, PlayerPrefs.GetInt("seenNoMoreLevels", 0));
         Assert.False(bench.OfferShown);
+
+        popup.Hide();
+        bench.Retry();
+        bench.Finish(0);
+        bench.Watch(4.5f);
+        Assert.False(popup.active);
     }
 }
