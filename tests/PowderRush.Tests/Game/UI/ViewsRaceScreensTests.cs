@@ -94,7 +94,7 @@ public sealed class ViewsRaceScreensTests : IDisposable
         Assert.False(Shown(menu), "the stage strip covers the menu");
         Assert.False(GameView.instance!.rewardContainer!.activeSelf);
 
-        UIManager.instance!.ShowBGView();
+        UIManager.instance!.CloseStages();
         Assert.True(Shown(menu));
         PressOn(game, menu.levelLabel!);
         game.RunSteps(3);
