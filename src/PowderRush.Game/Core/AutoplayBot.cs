@@ -177,7 +177,7 @@ public sealed class AutoplayBot : Component
     {
         if (!ReferenceEquals(_obstaclesOf, gm.levelData)) CollectObstacles(gm);
         var level = gm.levelData!;
-        var skis = new AutoplayLinePlanner.Skis(p.vehicle.grip, level.halfRoadWidth, level.pathType >= 1);
+        var skis = new AutoplayLinePlanner.Skis(p.vehicle.grip, level.halfRoadWidth, level.pathType >= 1, p.vehicle.drag);
         WatchSnowballs(gm);
         var slope = _slope!;
         return _planner.Plan(slope.PathAt, slope.GroundAt, pos, velocity, p.distAboveGround, skis, _lane);

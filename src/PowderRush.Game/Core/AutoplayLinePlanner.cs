@@ -22,8 +22,11 @@ public sealed class AutoplayLinePlanner
             (X + VelocityX * t + 0.5f * AccelerationX * t * t, Z + VelocityZ * t + 0.5f * AccelerationZ * t * t);
     }
 
-    /// <summary>What the skis do: how much of the motion turns toward the heading per physics step, on and off the road.</summary>
-    public readonly record struct Skis(float Grip, float HalfRoadWidth, bool DeepOffRoad);
+    /// <summary>
+    /// What the skis do: how much of the motion turns toward the heading per physics step, on and off the
+    /// road, and the air's drag, which slows a skier off a bump (on the snow the slope's pull makes up for it).
+    /// </summary>
+    public readonly record struct Skis(float Grip, float HalfRoadWidth, bool DeepOffRoad, float Drag = 0f);
 
     /// <summary>The skis reach this far ahead of and behind the skier's origin, and this far to either side.</summary>
     public const float SkiFront = 0.8f, SkiBack = 0.85f, SkiHalfWidth = 0.22f;
@@ -97,12 +100,12 @@ public sealed class AutoplayLinePlanner
         float moving = flat.LengthSquared() > 1f ? MathF.Atan2(flat.X, flat.Y) * MathEx.Rad2Deg : 0f;
         _pathAt = pathAt;
         _groundAt = groundAt;
-        _speed = speed;
         _shareOnRoad = StepShare(skis.Grip);
         _shareOffRoad = StepShare(skis.Grip * 4f);
+        _airSlowing = MathF.Pow(1f + skis.Drag * PhysicsStep, -StepSeconds / PhysicsStep);
         _skis = skis;
         float y = groundAt(pos.X, pos.Z) + MathF.Max(0f, aboveGround);
-        var start = new Ride(pos.X, pos.Z, moving, y, velocity.Y, float.MaxValue, -1f, 0f);
+        var start = new Ride(pos.X, pos.Z, moving, speed, y, velocity.Y, float.MaxValue, -1f, 0f);
         OrderByDistance(NearLanes, currentLane, _nearOrder);
         float bestLane = currentLane, bestCost = float.MaxValue, bestClearance = 0f;
         foreach (float near in _nearOrder)
@@ -128,7 +131,7 @@ public sealed class AutoplayLinePlanner
     readonly float[] _nearOrder = new float[NearLanes.Length];
     readonly float[] _farOrder = new float[FarLanes.Length];
     Func<float, float>? _pathAt;
-    float _speed, _shareOnRoad, _shareOffRoad;
+    float _shareOnRoad, _shareOffRoad, _airSlowing;
     Skis _skis;
 
     /// <summary>The lanes, nearest to <paramref name="from"/> first.</summary>
@@ -142,7 +145,7 @@ public sealed class AutoplayLinePlanner
     static float StepShare(float grip) => 1f - MathF.Pow(1f - grip, StepSeconds / PhysicsStep);
 
     /// <summary>A ride so far: the skier's place and motion, the smallest gap kept, when it first hit, and how far it strayed.</summary>
-    readonly record struct Ride(float X, float Z, float Moving, float Y, float Climb, float MinClearance, float HitTime, float Stray);
+    readonly record struct Ride(float X, float Z, float Moving, float Speed, float Y, float Climb, float MinClearance, float HitTime, float Stray);
 
     /// <summary>What a ride costs so far; riding on only adds to it.</summary>
     static float LowerBound(Ride r)
@@ -158,29 +161,30 @@ public sealed class AutoplayLinePlanner
     {
         var pathAt = _pathAt!;
         var groundAt = _groundAt!;
-        float x = r.X, z = r.Z, moving = r.Moving, y = r.Y, climb = r.Climb;
+        float x = r.X, z = r.Z, moving = r.Moving, speed = r.Speed, y = r.Y, climb = r.Climb;
         float minClear = r.MinClearance, hit = r.HitTime, stray = r.Stray;
         float ground = groundAt(x, z);
         for (float t = from; t < to - 1e-4f; t += StepSeconds)
         {
             bool flying = y > ground + FlyingHeight;
-            float heading = HeadingFor(pathAt, x, z, moving, _speed, lane, !flying);
+            float heading = HeadingFor(pathAt, x, z, moving, speed, lane, !flying);
             float offset = MathF.Abs(x - pathAt(z));
             bool offRoad = _skis.DeepOffRoad && offset > _skis.HalfRoadWidth;
             if (!flying) moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
+            else { speed *= _airSlowing; climb *= _airSlowing; }
             var (sin, cos) = MathF.SinCos(moving * MathEx.Deg2Rad);
-            x += sin * _speed * StepSeconds;
-            z += cos * _speed * StepSeconds;
+            x += sin * speed * StepSeconds;
+            z += cos * speed * StepSeconds;
             ground = groundAt(x, z);
             (y, climb) = Rise(y, climb, ground, flying);
             float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds);
             if (clear < minClear) minClear = clear;
             if (clear < 0f && hit < 0f) hit = t;
             stray += offset * StepSeconds * 0.5f;
-            var soFar = new Ride(x, z, moving, y, climb, minClear, hit, stray);
+            var soFar = new Ride(x, z, moving, speed, y, climb, minClear, hit, stray);
             if (hit >= 0f || LowerBound(soFar) >= budget) return soFar;
         }
-        return new Ride(x, z, moving, y, climb, minClear, hit, stray);
+        return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray);
     }
 
     /// <summary>
@@ -235,6 +239,13 @@ public sealed class AutoplayLinePlanner
 
     /// <summary>Obstacles farther than this along the slope cannot touch the skis, whatever their size.</summary>
     const float Reach = 2.5f;
+
+    /// <summary>The gap between a tree core and the skis of a skier at (x, z) pointing along <paramref name="heading"/> degrees.</summary>
+    public static float SkiGap(Obstacle o, float x, float z, float heading)
+    {
+        var (fx, fz) = MathF.SinCos(heading * MathEx.Deg2Rad);
+        return SkiDistance(o.X - x, o.Z - z, fx, fz) - o.Radius;
+    }
 
     /// <summary>From the skis, pointing along (fx, fz), to a point (dx, dz) away from the skier's origin.</summary>
     static float SkiDistance(float dx, float dz, float fx, float fz)

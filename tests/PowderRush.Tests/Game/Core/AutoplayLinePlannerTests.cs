@@ -1,0 +1,92 @@
+using System.Numerics;
+using PowderRush.Game.Core;
+
+namespace PowderRush.Tests.Game.Core;
+
+/// <summary>
+/// The bot's line planner on a straight, even slope: a skier at the path centre running 18 m/s straight
+/// down, with a tree or a snowball put where it matters.
+/// </summary>
+public sealed class AutoplayLinePlannerTests
+{
+    static readonly AutoplayLinePlanner.Skis AllroundSkis = new(0.015f, 3f, false, 0.32f);
+    static float StraightPath(float z) => 0f;
+    static float EvenSnow(float x, float z) => -0.3f * z;
+
+    static AutoplayLinePlanner PlannerWith(IEnumerable<AutoplayLinePlanner.Obstacle> trees, IEnumerable<AutoplayLinePlanner.Mover> balls)
+    {
+        var planner = new AutoplayLinePlanner();
+        planner.SetObstacles(trees);
+        planner.SetMovers(balls);
+        return planner;
+    }
+
+    static float PlanFromCentre(AutoplayLinePlanner planner, float lane = 0f) =>
+        planner.Plan(StraightPath, EvenSnow, Vector3.Zero, new Vector3(0f, -5f, 18f), 0f, AllroundSkis, lane);
+
+    public static TheoryData<string, AutoplayLinePlanner.Obstacle[], AutoplayLinePlanner.Mover[], bool> Slopes => new()
+    {
+        { "open slope", [], [], false },
+        { "a tree on the path far beyond the horizon", [new(0f, 80f, 0.35f)], [], false },
+        { "a tree on the path ahead", [new(0f, 20f, 0.35f)], [], true },
+        { "a rock just off the path ahead", [new(1.2f, 22f, 1.25f)], [], true },
+        { "a snowball resting on the path ahead", [], [new(0f, 16f, 0f, 0f, 0f, 0f, 1f)], true },
+        { "a snowball rolling away down the slope faster than the skier", [], [new(0f, 8f, 0f, 30f, 0f, 0f, 1f)], false },
+        { "a snowball rolling across into the line", [], [new(-5f, 15f, 6f, 0f, 0f, 0f, 1f)], true },
+        { "a snowball resting well beside the line", [], [new(-12f, 27f, 0f, 0f, 0f, 0f, 1f)], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slopes))]
+    public void The_line_leaves_the_path_only_for_what_would_be_hit_and_then_keeps_clear(string slope,
+        AutoplayLinePlanner.Obstacle[] trees, AutoplayLinePlanner.Mover[] balls, bool mustSwerve)
+    {
+        var planner = PlannerWith(trees, balls);
+        float lane = PlanFromCentre(planner);
+        Assert.True(planner.PlannedClearance > 0f, $"{slope}: the line hits (gap {planner.PlannedClearance})");
+        if (mustSwerve) Assert.True(lane != 0f, $"{slope}: rode straight into it");
+        else Assert.True(lane == 0f, $"{slope}: left the path for nothing (lane {lane})");
+    }
+
+    [Fact]
+    public void Skis_turned_across_the_motion_reach_a_trunk_a_round_body_would_miss()
+    {
+        // the skier runs straight at 18 m/s past a trunk 0.9 m to its side: pointing along the motion the skis
+        // clear it; turned hard across (heading 75° while the motion runs straight) their tips reach it
+        var trunk = new AutoplayLinePlanner.Obstacle(0.9f, 3f, 0.2f);
+        Assert.True(AutoplayLinePlanner.SkiGap(trunk, 0f, 3f, 0f) > 0.3f);
+        Assert.True(AutoplayLinePlanner.SkiGap(trunk, 0f, 3f, 75f) < 0f);
+    }
+
+    public static TheoryData<float, float, bool, float, float> Headings => new()
+    {
+        // x of the skier, its motion (degrees), on the snow, the lowest and highest heading expected
+        { 0f, 0f, true, 0f, 0f },
+        { 0f, 10f, true, -30f, -30f },  // on the snow the skis point past the path by what the motion lags
+        { 0f, 10f, false, 0f, 0f },     // in the air they point where the skier should go
+        { 6f, 0f, true, -75f, -75f },
+        { 6f, 0f, false, -20f, -20f },  // but swing only so far from the motion
+    };
+
+    [Theory]
+    [MemberData(nameof(Headings))]
+    public void The_heading_leads_the_motion_on_the_snow_and_follows_it_in_the_air(float x, float moving, bool onSnow, float lowest, float highest)
+    {
+        float heading = AutoplayLinePlanner.HeadingFor(StraightPath, x, 0f, moving, 18f, 0f, onSnow);
+        Assert.InRange(heading, lowest, highest);
+    }
+
+    [Fact]
+    public void A_skier_flying_off_a_drop_cannot_swerve_before_it_lands()
+    {
+        // a 6 m drop ahead and a tree where a skier flying straight off it lands: one still on the snow
+        // swerves in time, the same skier already flying high over the drop finds no lane that misses it
+        static float Drop(float x, float z) => z < 4f ? -0.3f * z : -6f - 0.3f * z;
+        var tree = new AutoplayLinePlanner.Obstacle(0f, 24f, 0.35f);
+        var planner = PlannerWith([tree], []);
+        planner.Plan(StraightPath, Drop, new Vector3(0f, 0f, -14f), new Vector3(0f, -5f, 18f), 0f, AllroundSkis, 0f);
+        Assert.True(planner.PlannedClearance > 0f);
+        planner.Plan(StraightPath, Drop, new Vector3(0f, 0f, 6f), new Vector3(0f, 0f, 18f), 7f, AllroundSkis, 0f);
+        Assert.True(planner.PlannedClearance < 0f);
+    }
+}

@@ -1,0 +1,25 @@
+using PowderRush.Game.Core;
+
+namespace PowderRush.Tests.Game.Core;
+
+/// <summary>The bot races whole generated levels through the touch, the way the soak run does.</summary>
+[Collection("Global state")]
+public sealed class BotSoakTests : IDisposable
+{
+    readonly string _root = Directory.CreateTempSubdirectory("powderrush-soak").FullName;
+
+    public void Dispose() => Directory.Delete(_root, true);
+
+    [Theory]
+    [InlineData(0)]   // the first level: the tips pause the race until the touch answers them
+    [InlineData(15)]  // ramps: take-off, a flip and the landing
+    [InlineData(37)]  // a winding generated path lined with trees
+    public void The_bot_finishes_the_level_and_lands_every_jump(int level)
+    {
+        var r = BotSoak.Run(level, level, _root);
+        Assert.Equal(1, r.Finished);
+        Assert.Empty(r.Unfinished);
+        Assert.True(r.AverageRaceSeconds > 10, $"a race of {r.AverageRaceSeconds} s");
+        Assert.Equal(r.Jumps, r.Landings);
+    }
+}
