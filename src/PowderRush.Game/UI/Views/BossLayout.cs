@@ -31,7 +31,6 @@ public static class BossLayout
         banner.outlineWidth = 6f;
         banner.outlineColor = UiTheme.Gold;
         banner.At(0.5f, 0.7f, 880f, 200f, 0f, -40f);
-        banner.rectTransform.rotation = -3f;
         view.instructionsLabel = HudParts.Headline(banner.Transform, "Title", Texts.Upper("Boss Level!"), 110f, new Color(0.45f, 0.05f, 0.08f));
         view.instructionsLabel.rectTransform.Stretch(16f);
 

@@ -42,7 +42,7 @@ public static class MenuLayout
 
     static void OpenStages() => UIManager.instance?.OpenStages();
 
-    /// <summary>"POWDER" over a tilted blue ribbon with "RUSH" on it, a big snowflake behind.</summary>
+    /// <summary>"POWDER" over an orange ribbon with "RUSH" on it, a big snowflake behind.</summary>
     static RectTransform Logo(Transform parent)
     {
         var logo = Widgets.Node(parent, "Logo");
@@ -52,7 +52,6 @@ public static class MenuLayout
         ribbon.lip = 14f;
         ribbon.gloss = 0.2f;
         ribbon.At(0.5f, 0f, 640f, 170f, 0f, 30f);
-        ribbon.rectTransform.rotation = 4f;
         var rush = HudParts.Headline(ribbon.Transform, "Rush", Texts.Upper("Rush"), 150f, new Color(0.6f, 0.28f, 0.02f));
         rush.rectTransform.Stretch(10f);
         return logo;
