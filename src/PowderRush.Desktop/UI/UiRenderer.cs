@@ -71,7 +71,8 @@ public sealed class UiRenderer : IDisposable
         if (image.sprite != null) { DrawSprite(image, rt, alpha, brightness); return; }
         var bounds = ToScreen(Canvas.CanvasBounds(rt));
         if (bounds.Width < 0.5f || bounds.Height < 0.5f) return;
-        var (sx, _, _) = Decompose(rt.localToCanvas);
+        var (sx, sy, degrees) = Decompose(rt.localToCanvas);
+        if (MathF.Abs(degrees) > 0.5f) { DrawTurnedPanel(image, rt, sx, sy, degrees, alpha, brightness); return; }
         float radius = image.cornerRadius * sx * _scale;
         if (image.filled && image.fillMethod == FillMethod.Radial360) { DrawRing(image, bounds, alpha, brightness); return; }
         var body = image.filled ? Crop(bounds, image) : bounds;
@@ -93,6 +94,16 @@ public sealed class UiRenderer : IDisposable
             float roundness = Roundness(body, radius);
             Raylib.DrawRectangleRoundedLinesEx(body, roundness, 12, w, ToRaylib(image.outlineColor, alpha, brightness));
         }
+    }
+
+    /// <summary>A turned plain panel (a star's tail, a tilted badge), drawn square-cornered about its pivot.</summary>
+    void DrawTurnedPanel(UiImage image, RectTransform rt, float sx, float sy, float degrees, float alpha, float brightness)
+    {
+        var r = rt.rect;
+        var pivot = ToScreen(Vector2.Transform(Vector2.Zero, rt.localToCanvas));
+        float w = r.width * sx * _scale, h = r.height * sy * _scale;
+        var origin = new Vector2(-r.x * sx * _scale, (r.y + r.height) * sy * _scale);
+        Raylib.DrawRectanglePro(new Rectangle(pivot.X, pivot.Y, w, h), origin, -degrees, ToRaylib(image.color, alpha, brightness));
     }
 
     static Rectangle Crop(Rectangle r, UiImage image)

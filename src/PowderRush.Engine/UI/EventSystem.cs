@@ -1,6 +1,7 @@
 using System.Numerics;
 using PowderRush.Engine.Input;
 using PowderRush.Engine.Scene;
+using PowderRush.Engine.Timing;
 
 namespace PowderRush.Engine.UI;
 
@@ -19,6 +20,8 @@ public sealed class EventSystem : Component
     readonly PointerEventData _event = new();
     GameObject? _pressed, _dragTarget;
     Vector2 _last;
+    int _downFrame = -1;
+    bool _downOverUI;
 
     /// <summary>The widget the held press went down on, if any.</summary>
     public GameObject? pressedObject => _pressed;
@@ -63,9 +66,22 @@ public sealed class EventSystem : Component
         return canvas != null && Raycast(canvas, canvas.ScreenToCanvas(screen)) != null;
     }
 
+    /// <summary>
+    /// Whether this frame's press went down on a widget. Asked after the press was delivered, the answer
+    /// still holds even when the widget's handler has since closed its screen.
+    /// </summary>
+    public static bool PressWentDownOverUI(Vector2 screen)
+    {
+        var system = current;
+        if (system != null && system._downFrame == Time.frameCount) return system._downOverUI;
+        return IsPointerOverUI(screen);
+    }
+
     void Down(Canvas canvas, Vector2 position)
     {
         var hit = Raycast(canvas, position)?.GameObject;
+        _downFrame = Time.frameCount;
+        _downOverUI = hit != null;
         _pressed = hit;
         _dragTarget = hit == null ? null : (FindHandler<IDragHandler>(hit) as Component)?.GameObject;
         _event.position = _event.pressPosition = _last = position;

@@ -19,7 +19,7 @@ public static class Overlay
         root.AddComponent<EventSystem>();
         var ui = root.AddComponent<UIManager>();
         ui.canvasTransform = canvasRect;
-        MouseManager.pointerOverWidget = () => EventSystem.IsPointerOverUI(TouchInput.Position);
+        MouseManager.pointerOverWidget = () => EventSystem.PressWentDownOverUI(TouchInput.Position);
         foreach (var build in Screens) Wired(scene, () => build(root.Transform));
         return canvas;
     }

@@ -120,4 +120,24 @@ public sealed class ViewManagerTests : IDisposable
         ui.CloseDiamondPopup();
         Assert.True(MenuView.instance.active);
     }
+
+    [Fact]
+    public void The_press_that_taps_a_screen_away_does_not_also_start_the_next_race()
+    {
+        using var game = _fx.Start(cohort: "NewUI");
+        var gm = game.Director;
+        game.Tap(270, 700);
+        Assert.Equal(GameState.running, gm.state);
+        gm.Crashed();
+        game.RunFrames(30);
+        // with this cohort a tap anywhere on the game over retries
+        game.Press(270, 480);
+        game.RunFrames(3);
+        Assert.Equal(GameState.touchToStart, gm.state);
+        game.Release();
+        game.RunFrames(3);
+        Assert.Equal(GameState.touchToStart, gm.state);
+        game.Tap(270, 700);
+        Assert.Equal(GameState.running, gm.state);
+    }
 }
