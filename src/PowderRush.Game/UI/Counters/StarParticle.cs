@@ -31,13 +31,14 @@ public sealed class StarParticle : Component
     {
         var root = Widgets.Node(parent, "StarParticle");
         root.anchorMin = root.anchorMax = Vector2.Zero;
-        root.sizeDelta = new Vector2(36f, 36f);
-        var tailImage = Widgets.Panel(root.Transform, "Tail", color with { a = 0.45f }, 6f, shadow: false);
+        root.sizeDelta = new Vector2(54f, 54f);
+        var tailImage = Widgets.Panel(root.Transform, "Tail", color with { a = 0.35f }, 5f, shadow: false);
         tailImage.raycastTarget = false;
         var tailRect = tailImage.rectTransform;
         tailRect.anchorMin = tailRect.anchorMax = new Vector2(0.5f, 0.5f);
-        tailRect.pivot = new Vector2(0.5f, 1f);
-        tailRect.sizeDelta = new Vector2(12f, 60f);
+        // the tail grows from the star's centre away from where it flies
+        tailRect.pivot = new Vector2(0.5f, 0f);
+        tailRect.sizeDelta = new Vector2(9f, 30f);
         Image starImage;
         if (sprite != null) starImage = Widgets.Icon(root.Transform, "Star", sprite, color);
         else

@@ -136,6 +136,7 @@ public sealed class ScreenTour : Component
         foreach (var view in GameObject.Scene.FindObjectsOfType<ViewScript>())
             if (view.active) list.Add(view.GetType().Name);
         if (TipManager.instance is { visible: true }) list.Add(nameof(TipManager));
+        if (SponsorBreak.instance is { showing: true }) list.Add(nameof(SponsorBreak));
         list.Sort(StringComparer.Ordinal);
         return list;
     }
