@@ -31,6 +31,8 @@ public static class SponsorBreakLayout
         BuildCountdown(card.Transform, view);
 
         view.closeButton = Widgets.RoundButton(card.Transform, "CloseButton", UiIcons.Close, UiTheme.Red, 130f).At(1f, 1f, 130f, 130f, 30f, 30f);
+        // the gloss band is drawn as a rounded bar, which pokes out of a round face
+        view.closeButton.GetComponent<Image>()!.gloss = 0f;
         QuenbyKit.presenter = view;
     }
 

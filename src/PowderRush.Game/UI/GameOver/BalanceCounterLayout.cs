@@ -30,6 +30,8 @@ public static class BalanceCounterLayout
         var party = pill.GameObject.AddComponent<StarParty>();
         party.rectTRN = pill.rectTransform;
         party.parent = parent;
+        party.starSprite = UiIcons.Star;
+        party.amount = 14;
         counter.party = party;
         return counter;
     }

@@ -77,6 +77,8 @@ public static class GameOverLayout
         view.stageButton = stages;
 
         var retry = Widgets.RoundButton(row.Transform, "RetryButton", UiIcons.Retry, UiTheme.Orange, 210f).At(0.5f, 0.5f, 210f, 210f);
+        // the gloss band is drawn as a rounded bar, which pokes out of a round face
+        retry.GetComponent<Image>()!.gloss = 0f;
         retry.onClick += () => GameManager.instance?.RetryButtonTapped();
         view.retryButton = retry;
 

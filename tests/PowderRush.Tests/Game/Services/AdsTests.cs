@@ -21,6 +21,7 @@ public sealed class AdsTests : IDisposable
         _ads.RewardedVideoRewarded += () => _events.Add("rewarded");
         _ads.RewardedVideoFailed += () => _events.Add("failed");
         _ads.InterstitialFinished += () => _events.Add("interstitial finished");
+        _ads.InterstitialFailed += () => _events.Add("interstitial failed");
     }
 
     public void Dispose()
@@ -71,6 +72,32 @@ public sealed class AdsTests : IDisposable
         Assert.False(_ads.ShowIntersitialIfReady());
         Assert.False(_ads.isShowingAd);
         Assert.Equal(new[] { "interstitial finished" }, _events);
+    }
+
+    /// <summary>A publisher that keeps its break open until told to close it.</summary>
+    sealed class HeldPresenter : QuenbyKit.IAdPresenter
+    {
+        public Action? close;
+        public void ShowInterstitial(Action closed) => close = closed;
+        public void ShowRewarded(Action<bool> finished) => finished(false);
+    }
+
+    [Fact]
+    public void A_second_interstitial_request_while_one_shows_is_refused_and_the_first_still_ends_once()
+    {
+        QuenbyKit.Configure(null, true, false);
+        var held = new HeldPresenter();
+        QuenbyKit.presenter = held;
+        Assert.True(_ads.ShowIntersitialIfReady());
+        var firstClose = held.close!;
+        held.close = null;
+
+        Assert.False(_ads.ShowIntersitialIfReady());
+        Assert.Null(held.close);
+        Assert.True(_ads.isShowingAd);
+        firstClose();
+        Assert.False(_ads.isShowingAd);
+        Assert.Equal(new[] { "interstitial failed", "interstitial finished" }, _events);
     }
 
     [Theory]

@@ -53,6 +53,17 @@ public sealed class GameOverViewTests : IDisposable
     }
 
     [Fact]
+    public void The_tap_that_retries_does_not_also_start_the_new_race()
+    {
+        using var game = _scene.Start("NewUI");
+        Crash(game);
+        game.Tap(OpenX, OpenY);
+        game.RunFrames(10);
+        Assert.Equal(GameState.touchToStart, game.Director.state);
+        Assert.DoesNotContain(GameState.running, _scene.announced.SkipWhile(s => s != GameState.gameOverCrashed));
+    }
+
+    [Fact]
     public void The_retry_button_retries()
     {
         using var game = _scene.Start(interstitials: true);
