@@ -83,11 +83,7 @@ public sealed class UiRenderer : IDisposable
             Rounded(lip, radius, ToRaylib(image.color * new EngineColor(0.62f, 0.62f, 0.7f, 1f), alpha, brightness));
         }
         Rounded(body, radius, ToRaylib(image.color, alpha, brightness));
-        if (image.gloss > 0f)
-        {
-            var top = body with { Height = body.Height * 0.5f };
-            Rounded(top, MathF.Min(radius, top.Height * 0.5f), ToRaylib(new EngineColor(1f, 1f, 1f, image.gloss), alpha, 1f));
-        }
+        if (image.gloss > 0f) DrawGloss(body, radius, image.gloss, alpha);
         if (image.outlineWidth > 0f && body.Width > 2f)
         {
             float w = image.outlineWidth * sx * _scale;
@@ -104,6 +100,20 @@ public sealed class UiRenderer : IDisposable
         float w = r.width * sx * _scale, h = r.height * sy * _scale;
         var origin = new Vector2(-r.x * sx * _scale, (r.y + r.height) * sy * _scale);
         Raylib.DrawRectanglePro(new Rectangle(pivot.X, pivot.Y, w, h), origin, -degrees, ToRaylib(image.color, alpha, brightness));
+    }
+
+    /// <summary>The shine over a raised face: an oval cap on round faces, a band over the top half elsewhere.</summary>
+    static void DrawGloss(Rectangle body, float radius, float gloss, float alpha)
+    {
+        var shine = ToRaylib(new EngineColor(1f, 1f, 1f, gloss), alpha, 1f);
+        if (radius >= MathF.Min(body.Width, body.Height) * 0.45f)
+        {
+            var center = new Vector2(body.X + body.Width * 0.5f, body.Y + body.Height * 0.3f);
+            Raylib.DrawEllipse((int)center.X, (int)center.Y, body.Width * 0.34f, body.Height * 0.17f, shine);
+            return;
+        }
+        var top = body with { Height = body.Height * 0.5f };
+        Rounded(top, MathF.Min(radius, top.Height * 0.5f), shine);
     }
 
     static Rectangle Crop(Rectangle r, UiImage image)
