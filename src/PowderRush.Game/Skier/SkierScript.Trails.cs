@@ -70,15 +70,13 @@ public sealed partial class SkierScript
         leftTrail = rightTrail = null;
     }
 
-    /// <summary>Trails widen when the skis drift sideways; spray flies from the outside of a skid and in deep snow.</summary>
+    /// <summary>Trails widen when the skis drift sideways; spray fans out from the downhill side of a skid and smokes in deep snow.</summary>
     public void UpdateTrails()
     {
         var v = rigidbody.velocity;
         float speedNow = v.Length();
         var dir = MathEx.SafeNormalize(v);
         float c = Vector3.Dot(dir, Transform.forward);
-        float s = Vector3.Dot(dir, Transform.right);
-        float sign = MathF.Sign(s);
         float w = skiWidth + (1f - c * c) * skiLength;
         // grooves grow longer the faster the skier goes; capped so a long race keeps its draw cost
         float life = MathF.Min(MaxTrailSeconds, MathF.Min(5f, Time.time - trailTime) * speedNow);
@@ -87,11 +85,10 @@ public sealed partial class SkierScript
         bool outside = (distToPath > levelData.halfRoadWidth && levelData.pathType > 0) || levelData.pathType == 0;
         vehicleSound?.UpdateSpeed(speedNow, steerAngle, groundContact || prepareJump, outside);
         float depth = outside ? levelData.snowDepth : 0f;
-        var offset = new Vector3(0, (outside ? 150f * depth : 0f) * 0.01f, 0);
-        float a = MathF.Abs(s) > 0.6f ? (MathF.Abs(s) - 0.6f) * 1.6667f : 0f;
-        float rate = 100f * MathF.Abs(s) * speedNow + 2f * (speedNow - 1f);
-        Spray(leftParticles, _leftSprayRest + offset, 50f * depth + (1f - s) * rate * 0.1f, a, sign, speedNow, outside);
-        Spray(rightParticles, _rightSprayRest + offset, 50f * depth + (1f + s) * rate * 0.1f, a, sign, speedNow, outside);
+        // in the emitters' centimetre frame: deep powder lifts the spray out of the snow
+        var offset = new Vector3(0, 150f * depth, 0);
+        Spray(leftParticles, _leftSprayRest + offset, new SnowSpray(v, Transform.right, Transform.up, -1, depth));
+        Spray(rightParticles, _rightSprayRest + offset, new SnowSpray(v, Transform.right, Transform.up, 1, depth));
     }
 
     /// <summary>Width and life of one groove; its width curve is rewritten in place, not made anew each step.</summary>
@@ -106,17 +103,16 @@ public sealed partial class SkierScript
         r.time = life;
     }
 
-    void Spray(PowderRush.Engine.Rendering.ParticleSystem? spray, Vector3 local, float rate, float a, float sign, float speedNow, bool outside)
+    void Spray(PowderRush.Engine.Rendering.ParticleSystem? spray, Vector3 local, in SnowSpray shape)
     {
         if (spray == null) return;
         spray.Transform.localPosition = local;
-        spray.sizeMin = 0.04f;
-        spray.sizeMax = outside ? 0.4f : 0.08f;
-        spray.emissionRate = groundContact ? MathF.Max(0f, rate) : 0f;
-        var side = Transform.right * a * sign * speedNow - Transform.forward * 0.25f * speedNow + Transform.up * (0.75f * a * speedNow + 0.35f);
-        var local3 = Vector3.Transform(side, Quaternion.Inverse(spray.Transform.rotation));
-        spray.velocityMin = local3 * 0.8f - new Vector3(0.3f);
-        spray.velocityMax = local3 * 1.2f + new Vector3(0.3f);
-        spray.gravityScale = 0.5f * a * speedNow * 0.1f + 0.3f;
+        spray.emissionRate = groundContact ? shape.rate : 0f;
+        spray.sizeMin = shape.sizeMin;
+        spray.sizeMax = shape.sizeMax;
+        // the emitter adds its own turn to what it is given: hand it the throw in its frame
+        var throwLocal = Vector3.Transform(shape.velocity, Quaternion.Inverse(spray.Transform.rotation));
+        spray.velocityMin = throwLocal - shape.spread;
+        spray.velocityMax = throwLocal + shape.spread;
     }
 }

@@ -46,29 +46,35 @@ public static partial class SkierTemplates
         return points;
     }
 
-    /// <summary>Snow thrown up behind a ski; the skier sets how much and how fast as it carves.</summary>
+    /// <summary>
+    /// Snow thrown up by a ski: soft white puffs that swell and cool to a pale blue as they fade. The skier
+    /// sets how many, how big and which way they fly as it carves; the cap keeps a full field of skiers cheap.
+    /// </summary>
     static ParticleSystem Spray(GameObject holder, int seed)
     {
         var ps = holder.AddComponent<ParticleSystem>();
         ps.Seed((uint)(seed * 7919 + 3));
         ps.isPlaying = false;
         ps.emissionRate = 0f;
-        ps.maxParticles = 250;
-        ps.lifetimeMin = 0.35f;
-        ps.lifetimeMax = 0.7f;
-        ps.sizeMin = 0.04f;
-        ps.sizeMax = 0.08f;
-        ps.endSizeFactor = 2.2f;
-        // in the centimetre frame: a patch 8 cm wide and 24 cm long
-        ps.shapeHalfExtents = new Vector3(4f, 1f, 12f);
+        ps.maxParticles = 180;
+        ps.lifetimeMin = 0.3f;
+        ps.lifetimeMax = 0.65f;
+        ps.sizeMin = 0.08f;
+        ps.sizeMax = 0.2f;
+        ps.endSizeFactor = 1.8f;
+        // in the centimetre frame: a patch the width of a ski and 30 cm long
+        ps.shapeHalfExtents = new Vector3(6f, 2f, 15f);
         ps.velocityMin = new Vector3(-0.3f, 0.2f, -0.5f);
         ps.velocityMax = new Vector3(0.3f, 0.8f, 0f);
-        ps.gravityScale = 0.5f;
-        ps.drag = 1.5f;
-        ps.startColor = Palette.Snow;
-        ps.endColor = Palette.SnowShade.WithAlpha(0f);
+        ps.gravityScale = 0.7f;
+        ps.drag = 1.6f;
+        ps.startColor = Color.white;
+        ps.endColor = SprayFade;
         return ps;
     }
+
+    /// <summary>The pale ice blue a snow puff fades into.</summary>
+    static readonly Color SprayFade = Color.FromHex("#94BCEB").WithAlpha(0f);
 
     /// <summary>The big snow burst of a crash: hundreds of lumps flung out and up around the body.</summary>
     static ParticleSystem CrashBurst(GameObject holder)
