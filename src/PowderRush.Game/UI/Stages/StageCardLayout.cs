@@ -16,9 +16,9 @@ namespace PowderRush.Game.UI;
 /// </summary>
 public static class StageCardLayout
 {
-    public static readonly Vector2 CardSize = new(900f, 1040f);
-    static readonly Vector2 BadgeSize = new(148f, 185f);
-    const float BadgeStepX = 164f, BadgeRowGap = 205f;
+    public static readonly Vector2 CardSize = new(900f, 1080f);
+    static readonly Vector2 BadgeSize = new(160f, 200f);
+    const float BadgeStepX = 170f, BadgeRowGap = 225f;
 
     public static StageScript Build(Transform strip, int stageIndex, int count)
     {
@@ -92,7 +92,7 @@ public static class StageCardLayout
     /// <summary>Levels 1 to 5 on the top row, 6 to 10 below; button i holds level 10 − i.</summary>
     static void Levels(StageScript card, Transform body)
     {
-        var grid = Widgets.Node(body, "Levels").At(0.5f, 0f, CardSize.X - 60f, 440f, 0f, 60f);
+        var grid = Widgets.Node(body, "Levels").At(0.5f, 0f, CardSize.X - 40f, 470f, 0f, 50f);
         int perStage = GameGlobals.levelsPerStage, perRow = (perStage + 1) / 2;
         var slots = new LevelScript[perStage];
         for (int slot = 0; slot < perStage; slot++)
@@ -106,6 +106,7 @@ public static class StageCardLayout
 
     static LevelScript Badge(Transform grid, int number, float x, float y)
     {
+        Slot(grid, number, x, y);
         var image = Widgets.Node(grid, "Level" + number).At(0.5f, 0.5f, BadgeSize.X, BadgeSize.Y, x, y).GameObject.AddComponent<Image>();
         image.sprite = LevelBadges.Unlocked[0];
         var level = image.GameObject.AddComponent<LevelScript>();
@@ -118,6 +119,16 @@ public static class StageCardLayout
         level.label.outlineColor = new Color(0f, 0.05f, 0.25f, 0.35f);
         image.GameObject.AddComponent<Button>().onClick += level.LevelTapped;
         return level;
+    }
+
+    /// <summary>The faint place a level's badge fills once the level is reached.</summary>
+    static void Slot(Transform grid, int number, float x, float y)
+    {
+        // the painted badge's body leaves a margin at its sides and room for the crown above it
+        var slot = Widgets.Panel(grid, "Slot" + number, new Color(0.87f, 0.91f, 0.97f), 34f, shadow: false)
+            .At(0.5f, 0.5f, BadgeSize.X - 16f, BadgeSize.Y * 0.77f, x, y - BadgeSize.Y * 0.015f);
+        slot.raycastTarget = false;
+        Widgets.Icon(slot.Transform, "Padlock", UiIcons.Lock, new Color(0.66f, 0.73f, 0.85f)).At(0.5f, 0.5f, 64f, 64f);
     }
 
     static void Lock(StageScript card, Transform body)

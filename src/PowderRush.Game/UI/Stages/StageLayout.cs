@@ -14,7 +14,7 @@ namespace PowderRush.Game.UI;
 /// </summary>
 public static class StageLayout
 {
-    const float TopRoom = 250f, BottomRoom = 90f;
+    const float TopRoom = 240f, BottomRoom = 250f;
 
     public static void Build(Transform canvas)
     {
@@ -65,16 +65,16 @@ public static class StageLayout
     }
 
     /// <summary>
-    /// The arrow at the right edge slides the strip left onto the next card; the one at the left edge
-    /// slides it back.
+    /// Under the strip, the right arrow slides the strip left onto the next card and the left one slides
+    /// it back.
     /// </summary>
     static void Buttons(StagePicker picker, Transform container)
     {
-        var next = Widgets.RoundButton(container, "NextStage", UiIcons.ArrowRight, UiTheme.Blue, 150f).At(1f, 0.5f, 150f, 150f, -40f, 0f);
+        var next = Widgets.RoundButton(container, "NextStage", UiIcons.ArrowRight, UiTheme.Blue, 150f).At(0.5f, 0f, 150f, 150f, 190f, 110f);
         next.onClick += picker.RightButtonTapped;
         picker.leftButton = next.GameObject;
 
-        var previous = Widgets.RoundButton(container, "PreviousStage", UiIcons.ArrowLeft, UiTheme.Blue, 150f).At(0f, 0.5f, 150f, 150f, 40f, 0f);
+        var previous = Widgets.RoundButton(container, "PreviousStage", UiIcons.ArrowLeft, UiTheme.Blue, 150f).At(0.5f, 0f, 150f, 150f, -190f, 110f);
         previous.onClick += picker.LeftButtonTapped;
         picker.rightButton = previous.GameObject;
 
