@@ -240,6 +240,23 @@ public sealed partial class SkierScript
         }
     }
 
+    /// <summary>
+    /// A fall onto the snow faster than the plate is thick carries the skis through it in one step: the body
+    /// then rides on the plate with the skis caught underneath, and a ramp rising under them wedges the skier
+    /// between the two. Skis below the plate's middle are lifted back onto its top, the fall into it stopped.
+    /// </summary>
+    void KeepSkisOnPlate()
+    {
+        if (distAboveGround >= 0f || ragdoll is { IsLoose: true }) return;
+        float lift = 2f * PlateBelowGround - distAboveGround;
+        Transform.position += lift * Vector3.UnitY;
+        rigidbody.position = Transform.position;
+        distAboveGround += lift;
+        var v = rigidbody.velocity;
+        float into = Vector3.Dot(v, groundNormal);
+        if (into < 0f) rigidbody.velocity = v - into * groundNormal;
+    }
+
     void CrashOnSlope(float a, float limit, Vector3 n)
     {
         if (!isComputer)

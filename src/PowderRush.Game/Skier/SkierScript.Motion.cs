@@ -77,6 +77,7 @@ public sealed partial class SkierScript
     void RaceStep()
     {
         anim?.SetBool("Thrust", touching);
+        KeepSkisOnPlate();
         UpdateGroundContact();
         var v = rigidbody.velocity;
         speed = v.Length();
