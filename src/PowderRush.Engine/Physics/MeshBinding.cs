@@ -16,9 +16,6 @@ namespace PowderRush.Engine.Physics;
 /// </summary>
 internal sealed class MeshBinding : ColliderBinding
 {
-    /// <summary>About five rows of a 100-cell-wide slope: a tile goes in within about a millisecond and a half.</summary>
-    internal const int TileTriangles = 1024;
-
     sealed class Tile
     {
         public required int Start;
@@ -79,62 +76,18 @@ internal sealed class MeshBinding : ColliderBinding
     {
         if (mesh == null) return;
         var indices = mesh.AllTriangles();
-        int count = indices.Length - indices.Length % 3;
-        if (count == 0) return;
+        if (MeshShape.WholeTriangles(indices) == 0) return;
         try
         {
-            _mesh = TriangleMesh.Create<Vector3>(ScaledVertices(mesh.vertices, scale), Winding(indices, count, scale), true);
+            var shape = MeshCollider.TakeShapeMadeInAdvance(mesh, scale) ?? MeshShape.Build(mesh.vertices, indices, scale);
+            _mesh = shape.Triangles;
+            foreach (var (start, end, box) in shape.Tiles) _tiles.Add(new Tile { Start = start, End = end, LocalBox = box });
+            _pending = _tiles.Count;
         }
         catch (Exception ex) when (ex is ArgumentException or IndexOutOfRangeException or InvalidOperationException)
         {
             Log.Error($"mesh collider '{Collider.name}' could not be built from mesh '{mesh.name}': {ex.Message}");
-            return;
         }
-        CutIntoTiles(_mesh);
-    }
-
-    /// <summary>The scale is baked into the triangles; the tile bodies carry only position and rotation.</summary>
-    static Vector3[] ScaledVertices(Vector3[] vertices, Vector3 scale)
-    {
-        var scaled = new Vector3[vertices.Length];
-        for (int i = 0; i < scaled.Length; i++) scaled[i] = vertices[i] * scale;
-        return scaled;
-    }
-
-    /// <summary>A mirroring scale turns the triangles over; swapping two corners keeps their faces up.</summary>
-    static ReadOnlySpan<int> Winding(int[] indices, int count, Vector3 scale)
-    {
-        if (scale.X * scale.Y * scale.Z >= 0f) return indices.AsSpan(0, count);
-        var swapped = indices[..count];
-        for (int i = 0; i < count; i += 3) (swapped[i + 1], swapped[i + 2]) = (swapped[i + 2], swapped[i + 1]);
-        return swapped;
-    }
-
-    void CutIntoTiles(TriangleMesh mesh)
-    {
-        var triangles = mesh.Indices;
-        var vertices = mesh.Vertices;
-        for (int start = 0; start < triangles.Length; start += TileTriangles)
-        {
-            int end = Math.Min(triangles.Length, start + TileTriangles);
-            var min = new JVector(float.MaxValue);
-            var max = new JVector(float.MinValue);
-            for (int i = start; i < end; i++)
-            {
-                ref readonly var tri = ref triangles[i];
-                Grow(ref min, ref max, vertices[tri.IndexA]);
-                Grow(ref min, ref max, vertices[tri.IndexB]);
-                Grow(ref min, ref max, vertices[tri.IndexC]);
-            }
-            _tiles.Add(new Tile { Start = start, End = end, LocalBox = new JBoundingBox(min, max) });
-        }
-        _pending = _tiles.Count;
-    }
-
-    static void Grow(ref JVector min, ref JVector max, in JVector v)
-    {
-        min = JVector.Min(min, v);
-        max = JVector.Max(max, v);
     }
 
     void MoveTo(Vector3 position, Quaternion rotation)
@@ -160,7 +113,7 @@ internal sealed class MeshBinding : ColliderBinding
         {
             var p = new Vector3((corner & 1) == 0 ? lo.X : hi.X, (corner & 2) == 0 ? lo.Y : hi.Y, (corner & 4) == 0 ? lo.Z : hi.Z);
             JVector w = Vector3.Transform(p, rotation) + position;
-            Grow(ref min, ref max, w);
+            MeshShape.Grow(ref min, ref max, w);
         }
         return new JBoundingBox(min, max);
     }

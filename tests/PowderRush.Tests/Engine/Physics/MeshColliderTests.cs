@@ -162,4 +162,34 @@ public sealed class MeshColliderTests : IDisposable
         Assert.Contains(PowderRush.Engine.Diagnostics.Log.RecentLines(), l => l.Contains("'Rock'") && l.Contains("'Broken'"));
         Assert.True(ball.Transform.position.Y < 0f);
     }
+
+    public enum EditBeforeStep { None, LoweredInPlace, Shrunk, BrokenIndices }
+
+    /// <summary>
+    /// A large mesh is made into its shape on a worker thread as soon as it is assigned; what the first step
+    /// puts in must still be the mesh as it is then, and a mesh that cannot be built is still only logged.
+    /// </summary>
+    [Theory]
+    [InlineData(EditBeforeStep.None, 0.5f)]
+    [InlineData(EditBeforeStep.LoweredInPlace, -0.5f)]
+    [InlineData(EditBeforeStep.Shrunk, null)]
+    [InlineData(EditBeforeStep.BrokenIndices, null)]
+    public void A_large_mesh_made_in_advance_is_the_mesh_as_the_step_finds_it(EditBeforeStep edit, float? restHeight)
+    {
+        // 40 × 40 cells of 0.5 m: 3,200 triangles, enough to be made in advance
+        var mesh = PhysicsScene.Grid(41, 41, 0.5f, (_, _) => 0f);
+        if (edit == EditBeforeStep.BrokenIndices) mesh.triangles[^1] = mesh.vertexCount + 5;
+        var ground = _physics.Object("Field", Vector3.Zero).AddComponent<MeshCollider>();
+        ground.sharedMesh = mesh;
+        if (edit == EditBeforeStep.LoweredInPlace)
+            for (int i = 0; i < mesh.vertices.Length; i++) mesh.vertices[i] -= Vector3.UnitY;
+        if (edit == EditBeforeStep.Shrunk) ground.Transform.localScale = new Vector3(0.5f, 1f, 0.5f);
+        // over the far half of the field, which the shrunk field no longer reaches
+        var ball = _physics.SphereBody("Ball", new Vector3(1f, 2f, 15f), 0.5f);
+        PowderRush.Engine.Diagnostics.Log.ClearRecent();
+        _physics.Step(60);
+        if (restHeight is float y) Assert.Equal(y, ball.Transform.position.Y, 1);
+        else Assert.True(ball.Transform.position.Y < -0.5f, $"the ball rests at {ball.Transform.position.Y:F2} on a field that is not there");
+        Assert.Equal(edit == EditBeforeStep.BrokenIndices, PowderRush.Engine.Diagnostics.Log.RecentLines().Any(l => l.Contains("'Field'")));
+    }
 }
