@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PowderRush.Engine.Rendering;
 using PowderRush.Game.Core;
 
 namespace PowderRush.Desktop;
@@ -23,6 +24,8 @@ public sealed class HeadlessHost
             e.Cancel = true;
             _stop = true;
         };
+        // no window: the effects that only show are left out
+        Drawing.SceneIsDrawn = false;
         if (_options.Bench && _options.Autoplay) return BotBench.Run(_options);
         using var game = HeadlessGame.Start(_options.ToGameOptions(WindowHost.DefaultWidth, WindowHost.DefaultHeight));
         if (_options.Bench) CourseBench.Print();

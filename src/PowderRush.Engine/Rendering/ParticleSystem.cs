@@ -57,9 +57,10 @@ public sealed class ParticleSystem : Component
 
     public void Seed(uint seed) => _rng = seed == 0 ? 1u : seed;
 
-    /// <summary>Emits n particles at once (bursts: a landing puff, a gate's debris).</summary>
+    /// <summary>Emits n particles at once (bursts: a landing puff, a gate's debris); none while nothing draws them.</summary>
     public void Emit(int n)
     {
+        if (!Drawing.SceneIsDrawn) return;
         for (int i = 0; i < n; i++) EmitOne();
     }
 
@@ -90,7 +91,10 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    protected internal override void Update() => Simulate(Time.deltaTime);
+    protected internal override void Update()
+    {
+        if (Drawing.SceneIsDrawn) Simulate(Time.deltaTime);
+    }
 
     /// <summary>How far through its life a particle is, 0 to 1.</summary>
     public static float LifeFraction(in Particle p) => p.lifetime > 0 ? p.age / p.lifetime : 1f;

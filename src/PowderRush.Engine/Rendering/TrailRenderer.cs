@@ -58,6 +58,7 @@ public sealed class TrailRenderer : Component
 
     protected internal override void LateUpdate()
     {
+        if (!Drawing.SceneIsDrawn) return;
         DropExpired();
         if (!emitting || time <= 0f) return;
         var here = Transform.position;

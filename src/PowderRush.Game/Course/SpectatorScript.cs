@@ -73,6 +73,7 @@ public sealed class SpectatorScript : Component
     {
         if (_body == null) return;
         phase += Time.deltaTime;
+        if (!Drawing.SceneIsDrawn) return;
         if (Camera.main is { } camera
             && Vector3.DistanceSquared(camera.Transform.position, _body.Transform.position) > BobDistance * BobDistance) return;
         float t = phase / cycleLength * MathF.Tau;
