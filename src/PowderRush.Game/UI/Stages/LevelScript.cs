@@ -22,6 +22,9 @@ public sealed class LevelScript : Component
     /// <summary>The same pictures, marked as the player's current level.</summary>
     public Texture2D[] selected = Array.Empty<Texture2D>();
 
+    /// <summary>The size a pop starts from and ends at; set while a pop runs.</summary>
+    Vector3? _popFrom;
+
     /// <summary>Shows the level's button as its record stands; returns the stars it shows.</summary>
     public int Init(int levelID)
     {
@@ -73,6 +76,8 @@ public sealed class LevelScript : Component
         label.text = "";
         image.enabled = false;
         StopSequence(nameof(PopLevel));
+        if (_popFrom is { } rest) Transform.localScale = rest;
+        _popFrom = null;
         if (GameManager.instance?.localDB.GetLevelStats(levelID) != null) StartSequence(PopLevel(waitIndex), nameof(PopLevel));
     }
 
@@ -83,6 +88,7 @@ public sealed class LevelScript : Component
         label.text = Number;
         image.enabled = true;
         var start = Transform.localScale;
+        _popFrom = start;
         var big = start * 1.5f;
         const float half = 0.5f;
         for (float t = 0f; t < half; t += Time.deltaTime)
@@ -96,5 +102,13 @@ public sealed class LevelScript : Component
             yield return WaitForEndOfFrame.Instance;
         }
         Transform.localScale = start;
+        _popFrom = null;
+    }
+
+    /// <summary>A view closed in the middle of a pop leaves the button at its own size.</summary>
+    protected internal override void OnDisable()
+    {
+        if (_popFrom is { } rest) Transform.localScale = rest;
+        _popFrom = null;
     }
 }

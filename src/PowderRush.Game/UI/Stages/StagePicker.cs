@@ -41,6 +41,9 @@ public sealed class StagePicker : Component, IBeginDragHandler, IDragHandler, IE
 
     int count => stages.Count;
 
+    /// <summary>The card whose unlock is under way; −1 while none is.</summary>
+    int _unlocking = -1;
+
     public void Init()
     {
         light ??= GameObject.Find("Directional Light")?.GetComponent<Light>();
@@ -197,7 +200,18 @@ public sealed class StagePicker : Component, IBeginDragHandler, IDragHandler, IE
         StopSequence(SlowDownName);
         StopSequence(MagnetName);
         StopSequence(UnlockName);
+        _unlocking = index;
         StartSequence(Unlock_CR(index), UnlockName);
+    }
+
+    /// <summary>
+    /// A view closed during the glide still takes the card's lock off, quietly, or the stage would stay shut
+    /// until the next start; its buttons come back when the view next opens.
+    /// </summary>
+    protected internal override void OnDisable()
+    {
+        if (_unlocking >= 0 && _unlocking < count) stages[_unlocking].lockImage?.SetActive(false);
+        _unlocking = -1;
     }
 
     IEnumerator Unlock_CR(int stageIndex)
@@ -210,6 +224,7 @@ public sealed class StagePicker : Component, IBeginDragHandler, IDragHandler, IE
             yield return null;
         }
         magnetFactor = 1f;
+        _unlocking = -1;
         if (stageIndex < count) stages[stageIndex].Unlock();
         UpdateScroll();
         free = true;

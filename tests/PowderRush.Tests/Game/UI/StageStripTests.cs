@@ -42,6 +42,25 @@ public sealed class StageStripTests
     }
 
     [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.2f)]
+    public void A_strip_closed_during_the_unlock_leaves_the_stage_open_and_its_button_at_its_size(float closeAfter)
+    {
+        using var scene = new StageScene((10, 0));
+        UIManager.instance!.UnlockLevel(10);
+        scene.Game.RunSeconds(closeAfter);
+        UIManager.instance.CloseStages();
+        Assert.Equal(10, scene.Director.playerData.GetLevelID());
+
+        scene.View.Open();
+        var button = scene.Button(10);
+        Assert.False(scene.Card(1).lockImage!.activeSelf);
+        Assert.True(button.image.enabled);
+        Assert.Equal("11", button.label.text);
+        Assert.Equal(Vector3.One, button.Transform.localScale);
+    }
+
+    [Theory]
     [InlineData(0.3f, 0)]
     [InlineData(0.7f, 1)]
     [InlineData(1.35f, 1)]
