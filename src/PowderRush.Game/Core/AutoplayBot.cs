@@ -110,8 +110,38 @@ public sealed class AutoplayBot : Component
             _wantsFlip = true;
             return;
         }
+        Replan(gm, p);
+        if (_planner.HoldBack && !p.prepareJump && p.groundContact) { LetGo(p); return; }
+        _centred = false;
         if (!_pressed) Press(CenterX);
         Steer(gm, p);
+    }
+
+    bool _centred;
+
+    /// <summary>
+    /// Holds back before a bump that would throw the skier into the trees or onto a steep drop: the finger
+    /// comes back to where it touched, so the skis point along the motion, and then lets go to slow down.
+    /// </summary>
+    void LetGo(SkierScript p)
+    {
+        if (!_pressed) return;
+        if (!_centred && p.touching)
+        {
+            TouchInput.MoveTo(p.touchStartX, PressY);
+            _centred = true;
+            return;
+        }
+        Release();
+        _centred = false;
+    }
+
+    /// <summary>Like a person, the bot rethinks its line a few times a second, not on every frame.</summary>
+    void Replan(GameManager gm, SkierScript p)
+    {
+        if (--_framesToReplan > 0) return;
+        _lane = PlanLane(gm, p, p.Transform.position, p.rigidbody.velocity);
+        _framesToReplan = ReplanFrames;
     }
 
     static bool NearEdge(SkierScript p)
@@ -146,12 +176,6 @@ public sealed class AutoplayBot : Component
         var pos = p.Transform.position;
         var v = p.rigidbody.velocity;
         var flat = new Vector2(v.X, v.Z);
-        // like a person, the bot rethinks its line a few times a second, not on every frame
-        if (--_framesToReplan <= 0)
-        {
-            _lane = PlanLane(gm, p, pos, v);
-            _framesToReplan = ReplanFrames;
-        }
         float moving = flat.LengthSquared() > 1f ? MathF.Atan2(v.X, v.Z) * MathEx.Rad2Deg : 0f;
         float heading = AutoplayLinePlanner.HeadingFor(terrain.pathAtZ, pos.X, pos.Z, moving, flat.Length(), _lane, p.groundContact);
         float yaw = Camera.main?.Transform.eulerAngles.Y ?? 0f;
@@ -177,7 +201,7 @@ public sealed class AutoplayBot : Component
     {
         if (!ReferenceEquals(_obstaclesOf, gm.levelData)) CollectObstacles(gm);
         var level = gm.levelData!;
-        var skis = new AutoplayLinePlanner.Skis(p.vehicle.grip, level.halfRoadWidth, level.pathType >= 1, p.vehicle.drag);
+        var skis = new AutoplayLinePlanner.Skis(p.vehicle.grip, level.halfRoadWidth, level.pathType >= 1, p.vehicle.drag, p.thrustValue);
         WatchSnowballs(gm);
         var slope = _slope!;
         return _planner.Plan(slope.PathAt, slope.GroundAt, pos, velocity, p.distAboveGround, skis, _lane);

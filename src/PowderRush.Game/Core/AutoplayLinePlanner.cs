@@ -9,6 +9,8 @@ namespace PowderRush.Game.Core;
 /// where the skis point only a little each step) and keeps the pair that stays clear of every tree core and
 /// rolling snowball, nearest the path and nearest the lane it rode before. The skier is its two skis: a
 /// narrow strip along where they point, so skis turned across the motion sweep wider than the body.
+/// Over a crest the model flies (no steering until it lands), so the lane for a jump is chosen before the
+/// take-off; one more candidate lets go for a while, slowing the skier so a bump throws it less far.
 /// </summary>
 public sealed class AutoplayLinePlanner
 {
@@ -26,7 +28,8 @@ public sealed class AutoplayLinePlanner
     /// What the skis do: how much of the motion turns toward the heading per physics step, on and off the
     /// road, and the air's drag, which slows a skier off a bump (on the snow the slope's pull makes up for it).
     /// </summary>
-    public readonly record struct Skis(float Grip, float HalfRoadWidth, bool DeepOffRoad, float Drag = 0f);
+    /// <param name="Thrust">The push's acceleration: a skier that lets go loses about this much speed a second.</param>
+    public readonly record struct Skis(float Grip, float HalfRoadWidth, bool DeepOffRoad, float Drag = 0f, float Thrust = 0f);
 
     /// <summary>The skis reach this far ahead of and behind the skier's origin, and this far to either side.</summary>
     public const float SkiFront = 0.8f, SkiBack = 0.85f, SkiHalfWidth = 0.22f;
@@ -35,10 +38,23 @@ public sealed class AutoplayLinePlanner
     const float StepSeconds = 0.04f;
     const float PhysicsStep = 0.02f;
     const float FirstLaneSeconds = 0.7f;
-    const float HorizonSeconds = 2.6f;
+    const float HorizonSeconds = 3f;
     const float WantedClearance = 0.7f;
     const float FlyingHeight = 0.15f;
     const float Gravity = 9.81f;
+    /// <summary>How far the snow must drop below a free fall in one step before the model lets the skier fly: the snow's samples are not perfectly smooth.</summary>
+    const float LeaveMargin = 0.003f;
+    /// <summary>
+    /// Letting go costs time; it is worth this much of the line's cost, so the bot only holds back when
+    /// every pushed line runs into something or lands badly.
+    /// </summary>
+    const float HoldBackCost = 8f;
+    /// <summary>
+    /// Skis that leave the snow keep the slope's tilt they had at the take-off; landing on snow tilted more
+    /// than this away from it (cosine) risks catching the tails and tipping over.
+    /// </summary>
+    const float SmoothLanding = 0.92f;
+    const float RoughLandingCost = 400f;
     static readonly float[] NearLanes = Lanes(6f, 0.4f);
     static readonly float[] FarLanes = Lanes(6f, 1f);
 
@@ -48,6 +64,9 @@ public sealed class AutoplayLinePlanner
 
     /// <summary>The smallest gap between the skier and a tree core the chosen line keeps (negative: a hit).</summary>
     public float PlannedClearance { get; private set; }
+
+    /// <summary>Whether the chosen line starts by letting go: skis along the motion, the skier slowing.</summary>
+    public bool HoldBack { get; private set; }
 
     static float[] Lanes(float half, float step)
     {
@@ -105,27 +124,45 @@ public sealed class AutoplayLinePlanner
         _airSlowing = MathF.Pow(1f + skis.Drag * PhysicsStep, -StepSeconds / PhysicsStep);
         _skis = skis;
         float y = groundAt(pos.X, pos.Z) + MathF.Max(0f, aboveGround);
-        var start = new Ride(pos.X, pos.Z, moving, speed, y, velocity.Y, float.MaxValue, -1f, 0f);
+        var start = new Ride(pos.X, pos.Z, moving, speed, y, velocity.Y, float.MaxValue, -1f, 0f, FlightStart(groundAt, pos.X, pos.Z, aboveGround));
         OrderByDistance(NearLanes, currentLane, _nearOrder);
         float bestLane = currentLane, bestCost = float.MaxValue, bestClearance = 0f;
-        foreach (float near in _nearOrder)
+        bool bestHoldsBack = false;
+        // the pushed lanes first, then letting go on the lane ridden now
+        for (int i = 0; i <= _nearOrder.Length; i++)
         {
-            float nearCost = 0.6f * MathF.Abs(near - currentLane) + 0.3f * MathF.Abs(near);
+            bool holdBack = i == _nearOrder.Length;
+            float near = holdBack ? currentLane : _nearOrder[i];
+            float nearCost = 0.6f * MathF.Abs(near - currentLane) + 0.3f * MathF.Abs(near) + (holdBack ? HoldBackCost : 0f);
             if (nearCost >= bestCost) continue;
-            var first = Simulate(start, near, 0f, FirstLaneSeconds, bestCost - nearCost);
+            var first = Simulate(start, near, 0f, FirstLaneSeconds, bestCost - nearCost, !holdBack);
             if (LowerBound(first) + nearCost >= bestCost) continue;
             OrderByDistance(FarLanes, near, _farOrder);
             foreach (float far in _farOrder)
             {
                 float extra = nearCost + 0.15f * MathF.Abs(far - near);
                 if (extra >= bestCost) break;
-                var whole = Simulate(first, far, FirstLaneSeconds, HorizonSeconds, bestCost - extra);
+                var whole = Simulate(first, far, FirstLaneSeconds, HorizonSeconds, bestCost - extra, true);
                 float cost = LowerBound(whole) + extra;
-                if (cost < bestCost) { bestCost = cost; bestLane = near; bestClearance = whole.MinClearance; }
+                if (cost < bestCost) { bestCost = cost; bestLane = near; bestClearance = whole.MinClearance; bestHoldsBack = holdBack; }
             }
         }
         PlannedClearance = bestClearance;
+        HoldBack = bestHoldsBack;
         return bestLane;
+    }
+
+    /// <summary>The snow's tilt where a skier now flying left it, taken as the snow under it; none on the snow.</summary>
+    static Vector3? FlightStart(Func<float, float, float> groundAt, float x, float z, float aboveGround) =>
+        aboveGround > FlyingHeight ? NormalAt(groundAt, x, z) : null;
+
+    /// <summary>The snow's normal at (x, z), from its heights half a metre around.</summary>
+    static Vector3 NormalAt(Func<float, float, float> groundAt, float x, float z)
+    {
+        const float d = 0.5f;
+        float dx = groundAt(x + d, z) - groundAt(x - d, z);
+        float dz = groundAt(x, z + d) - groundAt(x, z - d);
+        return Vector3.Normalize(new Vector3(-dx, 2f * d, -dz));
     }
 
     readonly float[] _nearOrder = new float[NearLanes.Length];
@@ -145,7 +182,9 @@ public sealed class AutoplayLinePlanner
     static float StepShare(float grip) => 1f - MathF.Pow(1f - grip, StepSeconds / PhysicsStep);
 
     /// <summary>A ride so far: the skier's place and motion, the smallest gap kept, when it first hit, and how far it strayed.</summary>
-    readonly record struct Ride(float X, float Z, float Moving, float Speed, float Y, float Climb, float MinClearance, float HitTime, float Stray);
+    /// <remarks><c>TakeOff</c> is the snow's normal where a flight began, none on the snow; <c>Stray</c> also carries rough landings.</remarks>
+    readonly record struct Ride(float X, float Z, float Moving, float Speed, float Y, float Climb, float MinClearance, float HitTime, float Stray,
+        Vector3? TakeOff);
 
     /// <summary>What a ride costs so far; riding on only adds to it.</summary>
     static float LowerBound(Ride r)
@@ -156,45 +195,74 @@ public sealed class AutoplayLinePlanner
         return cost;
     }
 
-    /// <summary>Rides the lane from time <paramref name="from"/> to <paramref name="to"/>, or until the ride costs more than <paramref name="budget"/>.</summary>
-    Ride Simulate(Ride r, float lane, float from, float to, float budget)
+    /// <summary>
+    /// Rides the lane from time <paramref name="from"/> to <paramref name="to"/>, or until the ride costs more than
+    /// <paramref name="budget"/>. Without the push the skis are held along the motion and the skier slows.
+    /// </summary>
+    Ride Simulate(Ride r, float lane, float from, float to, float budget, bool push)
     {
         var pathAt = _pathAt!;
         var groundAt = _groundAt!;
         float x = r.X, z = r.Z, moving = r.Moving, speed = r.Speed, y = r.Y, climb = r.Climb;
         float minClear = r.MinClearance, hit = r.HitTime, stray = r.Stray;
+        var takeOff = r.TakeOff;
         float ground = groundAt(x, z);
         for (float t = from; t < to - 1e-4f; t += StepSeconds)
         {
             bool flying = y > ground + FlyingHeight;
-            float heading = HeadingFor(pathAt, x, z, moving, speed, lane, !flying);
+            float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, !flying) : moving;
             float offset = MathF.Abs(x - pathAt(z));
             bool offRoad = _skis.DeepOffRoad && offset > _skis.HalfRoadWidth;
-            if (!flying) moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
+            if (!flying)
+            {
+                moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
+                if (!push) speed = MathF.Max(3f, speed - _skis.Thrust * StepSeconds);
+            }
             else { speed *= _airSlowing; climb *= _airSlowing; }
             var (sin, cos) = MathF.SinCos(moving * MathEx.Deg2Rad);
+            float fromX = x, fromZ = z;
             x += sin * speed * StepSeconds;
             z += cos * speed * StepSeconds;
             ground = groundAt(x, z);
             (y, climb) = Rise(y, climb, ground, flying);
+            bool airborne = y > ground + FlyingHeight;
+            if (airborne && takeOff == null) takeOff = NormalAt(groundAt, fromX, fromZ);
+            else if (!airborne && takeOff is Vector3 leftAt)
+            {
+                stray += RoughLanding(leftAt, NormalAt(groundAt, x, z));
+                takeOff = null;
+            }
             float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds);
             if (clear < minClear) minClear = clear;
             if (clear < 0f && hit < 0f) hit = t;
             stray += offset * StepSeconds * 0.5f;
-            var soFar = new Ride(x, z, moving, speed, y, climb, minClear, hit, stray);
+            var soFar = new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff);
             if (hit >= 0f || LowerBound(soFar) >= budget) return soFar;
         }
-        return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray);
+        return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff);
+    }
+
+    /// <summary>What touching down on snow tilted by <paramref name="landing"/> costs skis that left snow tilted by <paramref name="takeOff"/>.</summary>
+    static float RoughLanding(Vector3 takeOff, Vector3 landing)
+    {
+        float alike = Vector3.Dot(takeOff, landing);
+        return alike < SmoothLanding ? RoughLandingCost * (SmoothLanding - alike) : 0f;
     }
 
     /// <summary>
     /// The skier's height and climb one step on: a flying skier falls until it meets the snow; one on the
     /// snow follows it, and leaves it where the slope drops away faster than gravity pulls.
     /// </summary>
+    /// <remarks>
+    /// On the snow the climb is the slope's rise over the last step, so the snow bends away faster than a
+    /// free fall where it drops more than g·dt² below that line: a crest that bends the line by more than
+    /// gravity can launches the skier.
+    /// </remarks>
     static (float y, float climb) Rise(float y, float climb, float ground, bool flying)
     {
         float fall = climb * StepSeconds - 0.5f * Gravity * StepSeconds * StepSeconds;
-        if (flying || y + fall > ground + 0.05f)
+        bool leaves = y + climb * StepSeconds - Gravity * StepSeconds * StepSeconds > ground + LeaveMargin;
+        if (flying || leaves)
         {
             y += fall;
             climb -= Gravity * StepSeconds;

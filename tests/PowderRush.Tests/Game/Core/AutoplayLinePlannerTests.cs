@@ -46,6 +46,7 @@ public sealed class AutoplayLinePlannerTests
         Assert.True(planner.PlannedClearance > 0f, $"{slope}: the line hits (gap {planner.PlannedClearance})");
         if (mustSwerve) Assert.True(lane != 0f, $"{slope}: rode straight into it");
         else Assert.True(lane == 0f, $"{slope}: left the path for nothing (lane {lane})");
+        Assert.False(planner.HoldBack, $"{slope}: let go where a line was open");
     }
 
     [Fact]
@@ -88,5 +89,43 @@ public sealed class AutoplayLinePlannerTests
         Assert.True(planner.PlannedClearance > 0f);
         planner.Plan(StraightPath, Drop, new Vector3(0f, 0f, 6f), new Vector3(0f, 0f, 18f), 7f, AllroundSkis, 0f);
         Assert.True(planner.PlannedClearance < 0f);
+    }
+
+    /// <summary>
+    /// A crest that bends the slope from gentle to 48° over 25 m, from 10 m down the course: a skier faster than
+    /// about 15.7 m/s leaves the snow on it, one slower stays on it.
+    /// </summary>
+    static float Crest(float x, float z)
+    {
+        const float radius = 25f, start = 10f, end = start + radius;
+        if (z < start) return -0.1f * z;
+        float bend = MathF.Min(z, end) - start;
+        float h = -0.1f * z - bend * bend / (2f * radius);
+        return z > end ? h - (z - end) : h;
+    }
+
+    [Theory]
+    [InlineData(20f, 18f, true)]   // before the crest the tree is still far; only a flight takes the steering away
+    [InlineData(20f, 12f, false)]  // too slow to fly: there is time to swerve once over the crest
+    public void A_crest_that_launches_the_skier_is_foreseen_and_the_swerve_starts_before_it(float treeBeyondCrest, float speed, bool swervesNow)
+    {
+        var tree = new AutoplayLinePlanner.Obstacle(0f, 10f + treeBeyondCrest, 0.35f);
+        var planner = PlannerWith([tree], []);
+        var start = new Vector3(0f, Crest(0f, -2f), -2f);
+        float lane = planner.Plan(StraightPath, Crest, start, new Vector3(0f, -0.1f * speed, speed), 0f, AllroundSkis, 0f);
+        Assert.True(planner.PlannedClearance > 0f, $"the line hits (gap {planner.PlannedClearance})");
+        if (swervesNow) Assert.True(lane != 0f, "kept riding at the tree while it could still turn");
+        else Assert.Equal(0f, lane);
+    }
+
+    [Theory]
+    [InlineData(18f, true)]   // would fly off the crest and come down on the steep snow: lets go to slow down first
+    [InlineData(13f, false)]  // stays on the snow over the crest: pushes on
+    public void The_skier_holds_back_before_a_crest_that_would_throw_it_onto_steep_snow(float speed, bool holdsBack)
+    {
+        var planner = PlannerWith([], []);
+        var start = new Vector3(0f, Crest(0f, -5f), -5f);
+        planner.Plan(StraightPath, Crest, start, new Vector3(0f, -0.1f * speed, speed), 0f, AllroundSkis with { Thrust = 5.6f }, 0f);
+        Assert.Equal(holdsBack, planner.HoldBack);
     }
 }
