@@ -21,7 +21,7 @@ public static class DiamondPopupLayout
 
         view.fade = Widgets.Fade(container.Transform);
         view.fade.GameObject.AddComponent<PressCatcher>().targetView = view;
-        view.diamondLabel = BalanceCounterLayout.Build(container.Transform);
+        view.diamondLabel = HudParts.DiamondCounter(container.Transform, "Balance").At(0.5f, 1f, 330f, 100f, 0f, -90f);
 
         var card = Widgets.Panel(container.Transform, "Card", UiTheme.Panel).At(0.5f, 0.5f, 860f, 940f, 0f, -20f);
         card.raycastTarget = false;
