@@ -223,6 +223,8 @@ public sealed class AutoplayBot : Component
             found.Add(new AutoplayLinePlanner.Obstacle(o.X, o.Z, CoreRadius(obj)));
         }
         _planner.SetObstacles(found);
+        _planner.SetPits(gm.levelData!.pathItems.Where(i => i.type == PathItemType.Hole)
+            .Select(i => new AutoplayLinePlanner.Pit(i.x, i.z, i.length)));
     }
 
     readonly Dictionary<Course.SnowballScript, (Vector3 velocity, float time)> _lastSeen = new();
@@ -247,11 +249,14 @@ public sealed class AutoplayBot : Component
         _planner.SetMovers(_movers);
     }
 
-    static float CoreRadius(GameObject obj)
+    /// <summary>The collider's radius grown by the object's scale across the slope: authored obstacles are scaled.</summary>
+    internal static float CoreRadius(GameObject obj)
     {
-        if (obj.GetComponent<PowderRush.Engine.Physics.CapsuleCollider>() is { } capsule) return capsule.radius;
-        if (obj.GetComponent<PowderRush.Engine.Physics.SphereCollider>() is { } sphere) return sphere.radius;
-        return 0.6f;
+        var scale = obj.Transform.lossyScale;
+        float across = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z));
+        if (obj.GetComponent<PowderRush.Engine.Physics.CapsuleCollider>() is { } capsule) return capsule.radius * across;
+        if (obj.GetComponent<PowderRush.Engine.Physics.SphereCollider>() is { } sphere) return sphere.radius * MathF.Max(across, MathF.Abs(scale.Y));
+        return 0.6f * across;
     }
 
     void Press(float x)

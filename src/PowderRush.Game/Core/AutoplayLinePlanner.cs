@@ -17,6 +17,12 @@ public sealed class AutoplayLinePlanner
     /// <summary>A tree or rock: where it stands and the radius of its solid core.</summary>
     public readonly record struct Obstacle(float X, float Z, float Radius);
 
+    /// <summary>
+    /// A hole sunk into the snow: its rim drops away almost straight down, so skis running onto it meet a
+    /// near-vertical slope and tip over. The skis keep off it while on the snow; a flight may pass over it.
+    /// </summary>
+    public readonly record struct Pit(float X, float Z, float Radius);
+
     /// <summary>A rolling snowball as seen now: where it is, how it moves and speeds up, and its radius.</summary>
     public readonly record struct Mover(float X, float Z, float VelocityX, float VelocityZ, float AccelerationX, float AccelerationZ, float Radius)
     {
@@ -60,6 +66,7 @@ public sealed class AutoplayLinePlanner
 
     readonly List<Obstacle> _obstacles = new();
     readonly List<Mover> _movers = new();
+    readonly List<Pit> _pits = new();
     Func<float, float, float>? _groundAt;
 
     /// <summary>The smallest gap between the skier and a tree core the chosen line keeps (negative: a hit).</summary>
@@ -80,6 +87,12 @@ public sealed class AutoplayLinePlanner
         _obstacles.Clear();
         _obstacles.AddRange(obstacles);
         _obstacles.Sort((a, b) => a.Z.CompareTo(b.Z));
+    }
+
+    public void SetPits(IEnumerable<Pit> pits)
+    {
+        _pits.Clear();
+        _pits.AddRange(pits);
     }
 
     /// <summary>The snowballs rolling now; their paths are foreseen from how they move.</summary>
@@ -232,7 +245,7 @@ public sealed class AutoplayLinePlanner
                 stray += RoughLanding(leftAt, NormalAt(groundAt, x, z));
                 takeOff = null;
             }
-            float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds);
+            float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds, !airborne);
             if (clear < minClear) minClear = clear;
             if (clear < 0f && hit < 0f) hit = t;
             stray += offset * StepSeconds * 0.5f;
@@ -282,9 +295,9 @@ public sealed class AutoplayLinePlanner
 
     /// <summary>
     /// The gap between the skis (at (x, z), pointing along <paramref name="heading"/> radians) and the nearest
-    /// tree core or, <paramref name="t"/> seconds from now, snowball.
+    /// tree core or, <paramref name="t"/> seconds from now, snowball; on the snow also the nearest hole's rim.
     /// </summary>
-    float Clearance(float x, float z, float heading, float t)
+    float Clearance(float x, float z, float heading, float t, bool onSnow)
     {
         float fx = MathF.Sin(heading), fz = MathF.Cos(heading);
         float best = float.MaxValue;
@@ -300,6 +313,13 @@ public sealed class AutoplayLinePlanner
             var (mx, mz) = m.At(t);
             if (MathF.Abs(mz - z) > Reach + m.Radius) continue;
             float d = SkiDistance(mx - x, mz - z, fx, fz) - m.Radius;
+            if (d < best) best = d;
+        }
+        if (!onSnow) return best;
+        foreach (var pit in _pits)
+        {
+            if (MathF.Abs(pit.Z - z) > Reach + pit.Radius) continue;
+            float d = SkiDistance(pit.X - x, pit.Z - z, fx, fz) - pit.Radius;
             if (d < best) best = d;
         }
         return best;

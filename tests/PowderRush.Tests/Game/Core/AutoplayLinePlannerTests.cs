@@ -49,6 +49,20 @@ public sealed class AutoplayLinePlannerTests
         Assert.False(planner.HoldBack, $"{slope}: let go where a line was open");
     }
 
+    [Theory]
+    [InlineData(-10f, 0f, -5.4f, true)] // on the snow, a hole on the path ahead: its rim would tip the skier over
+    [InlineData(8f, 6f, 4f, false)]     // flying high over the same hole onto the snow beyond it: nothing to swerve for
+    public void The_line_keeps_off_a_holes_rim_on_the_snow_but_may_fly_over_it(float z, float above, float climb, bool mustSwerve)
+    {
+        var planner = PlannerWith([], []);
+        planner.SetPits([new AutoplayLinePlanner.Pit(0f, 14f, 2f)]);
+        var start = new Vector3(0f, EvenSnow(0f, z) + above, z);
+        float lane = planner.Plan(StraightPath, EvenSnow, start, new Vector3(0f, climb, 18f), above, AllroundSkis, 0f);
+        Assert.True(planner.PlannedClearance > 0f, $"the line runs onto the rim (gap {planner.PlannedClearance})");
+        if (mustSwerve) Assert.NotEqual(0f, lane);
+        else Assert.Equal(0f, lane);
+    }
+
     [Fact]
     public void Skis_turned_across_the_motion_reach_a_trunk_a_round_body_would_miss()
     {
