@@ -1,3 +1,5 @@
+using PowderRush.Engine.Diagnostics;
+using PowderRush.Engine.Physics;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Skier;
 
@@ -36,10 +38,22 @@ public sealed class FieldWatch
             if (racing && e.speed < StallSpeed && gm.frameCounter > 150)
             {
                 _slowSince.TryAdd(e, Time.time);
-                if (Time.time - _slowSince[e] > StallSeconds) _stalled.Add(e);
+                if (Time.time - _slowSince[e] > StallSeconds && _stalled.Add(e)) Log.Info(DescribeStall(gm, e));
             }
             else _slowSince.Remove(e);
         }
+    }
+
+    /// <summary>Where and how an opponent stalled, and what is within a metre of it, for the soak's log.</summary>
+    static string DescribeStall(GameManager gm, SkierScript e)
+    {
+        var pos = e.Transform.position;
+        float offset = pos.X - gm.gameLevel.terrain.pathAtZ(pos.Z);
+        var near = Physics.OverlapSphere(pos, 1f)
+            .Where(c => c.GetComponentInParent<SkierScript>() != e).Select(c => c.GameObject.Name).Distinct();
+        return $"stall at {Time.time:0.0} s ({gm.state}): {e.GameObject.Name} at z {pos.Z:0.0}, {offset:0.0} m off the path, {e.speed:0.00} m/s, "
+            + $"stunned {e.stunned}, jumping {e.jumping}, ground {e.groundContact} {e.distAboveGround:0.00} m, "
+            + $"loose {e.ragdoll?.IsLoose}, touching [{string.Join(", ", near)}]";
     }
 
     /// <summary>Every opponent is in, or there are none.</summary>

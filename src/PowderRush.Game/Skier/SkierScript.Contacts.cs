@@ -194,6 +194,12 @@ public sealed partial class SkierScript
                 crashed = true;
                 crashTime = Time.time;
             }
+            else if (isComputer)
+            {
+                // the field races on after the player is in: an opponent that falls then is picked up as well
+                crashed = true;
+                crashTime = Time.time;
+            }
             grunts?.Play();
             vehicleSound?.Crash();
             StopTrails();

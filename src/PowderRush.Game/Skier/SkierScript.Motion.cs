@@ -210,7 +210,9 @@ public sealed partial class SkierScript
     public void Steer()
     {
         if (RaceState == GameState.gameOverCrashed && !isComputer) return;
-        if (!jumping)
+        // a skier that crashed in mid-air is held where it fell and never lands: it steers, and so is
+        // picked up, as on the snow; its jump ends on the landing after it is put back
+        if (!jumping || crashed)
         {
             float a = Heading();
             steerAngle = a;
