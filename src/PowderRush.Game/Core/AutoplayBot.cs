@@ -204,7 +204,8 @@ public sealed class AutoplayBot : Component
         var skis = new AutoplayLinePlanner.Skis(p.vehicle.grip, level.halfRoadWidth, level.pathType >= 1, p.vehicle.drag, p.thrustValue);
         WatchSnowballs(gm);
         var slope = _slope!;
-        return _planner.Plan(slope.PathAt, slope.GroundAt, pos, velocity, p.distAboveGround, skis, _lane);
+        _planner.GuidedJump = p.jumpTutorial;
+        return _planner.Plan(slope.PathAt, slope.GroundAt, pos, velocity, p.distAboveGround, skis, _lane, p.jumping);
     }
 
     /// <summary>Every standing tree and rock with the radius of its solid core, for the level being raced.</summary>
@@ -215,16 +216,93 @@ public sealed class AutoplayBot : Component
         _slope = new AutoplaySlopeCache(terrain.pathAtZ, (x, z) => terrain.GetTerrainPos(x, z).Y, gm.levelData!.terrainLength + SlopeBeyondGoal);
         _lane = 0;
         _lastSeen.Clear();
-        var found = new List<AutoplayLinePlanner.Obstacle>();
+        _standing.Clear();
+        _loose.Clear();
         foreach (var obj in gm.gameLevel.decorationList)
         {
-            if (obj.IsDestroyed || obj.GetComponentInChildren<Course.DecorationScript>(true) == null) continue;
-            var o = obj.Transform.position;
-            found.Add(new AutoplayLinePlanner.Obstacle(o.X, o.Z, CoreRadius(obj)));
+            if (obj.IsDestroyed || obj.GetComponentInChildren<Course.DecorationScript>(true) is not { } decoration) continue;
+            _standing.Add(decoration);
         }
-        _planner.SetObstacles(found);
+        SetStandingObstacles();
+        _planner.SetRamps(Ramps(gm.levelData!));
         _planner.SetPits(gm.levelData!.pathItems.Where(i => i.type == PathItemType.Hole)
             .Select(i => new AutoplayLinePlanner.Pit(i.x, i.z, i.length)));
+    }
+
+    /// <summary>Every ramp's lip: where and how high it stands, how wide, and how steeply it throws the skier up.</summary>
+    static IEnumerable<AutoplayLinePlanner.Ramp> Ramps(Course.LevelData level)
+    {
+        foreach (var item in level.pathItems)
+        {
+            if (!item.IsRamp || item.script?.edge is not { } edge) continue;
+            var ramp = item.script.Transform;
+            var lip = Vector3.Transform(new Vector3(0f, 2f * Content.Meshes.RampModel.LipHeight * ramp.lossyScale.Y,
+                Content.Meshes.RampModel.Length * ramp.lossyScale.Z), ramp.rotation);
+            float run = MathF.Max(new Vector2(lip.X, lip.Z).Length(), 1e-3f);
+            var at = edge.position;
+            yield return new AutoplayLinePlanner.Ramp(at.X, at.Z, at.Y, Content.Meshes.RampModel.HalfWidth * MathF.Abs(ramp.lossyScale.X), lip.Y / run);
+        }
+    }
+
+    /// <summary>Trees and rocks fixed where the course put them.</summary>
+    readonly List<Course.DecorationScript> _standing = new();
+    /// <summary>Small trees a brushing skier has knocked loose: they slide and topple, so they are watched as they move.</summary>
+    readonly List<Course.DecorationScript> _loose = new();
+
+    void SetStandingObstacles()
+    {
+        _planner.SetObstacles(_standing.Select(d =>
+        {
+            var o = d.Transform.position;
+            float margin = d.rigidbody != null ? HeldTreeMargin : 0f;
+            return new AutoplayLinePlanner.Obstacle(o.X, o.Z, CoreRadius(d.GameObject) + margin);
+        }));
+    }
+
+    /// <summary>
+    /// A small tree held in place until a skier brushes it: then it slides and topples into the skier's way,
+    /// so the line passes it a little wider than its trunk.
+    /// </summary>
+    const float HeldTreeMargin = 0.3f;
+
+    /// <summary>Moves the trees knocked loose since the last look from the fixed ones to the watched ones.</summary>
+    void NoticeLooseTrees()
+    {
+        int before = _loose.Count;
+        for (int i = _standing.Count - 1; i >= 0; i--)
+        {
+            var d = _standing[i];
+            if (d.GameObject.IsDestroyed) { _standing.RemoveAt(i); continue; }
+            if (d.rigidbody is not { isKinematic: false }) continue;
+            _loose.Add(d);
+            _standing.RemoveAt(i);
+        }
+        if (_loose.Count != before) SetStandingObstacles();
+    }
+
+    /// <summary>Spacing of the balls a loose trunk is followed by, along its axis.</summary>
+    const float TrunkStep = 0.4f;
+    /// <summary>Parts of a toppling trunk higher than this above the snow pass over the skier's head.</summary>
+    const float OverHead = 2f;
+
+    /// <summary>A loose tree as a row of balls along its trunk, each moving as the tree does.</summary>
+    void AddLooseTrees(Func<float, float, float> groundAt)
+    {
+        _loose.RemoveAll(d => d.GameObject.IsDestroyed);
+        foreach (var d in _loose)
+        {
+            if (d.GameObject.GetComponent<PowderRush.Engine.Physics.CapsuleCollider>() is not { enabled: true } trunk) continue;
+            var t = d.Transform;
+            float across = MathF.Max(MathF.Abs(t.lossyScale.X), MathF.Abs(t.lossyScale.Z));
+            float length = trunk.height * MathF.Abs(t.lossyScale.Y);
+            var v = d.rigidbody!.velocity;
+            for (float along = 0f; along <= length + 1e-3f; along += TrunkStep)
+            {
+                var at = t.position + t.up * along;
+                if (at.Y - groundAt(at.X, at.Z) > OverHead) continue;
+                _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, 0f, 0f, trunk.radius * across));
+            }
+        }
     }
 
     readonly Dictionary<Course.SnowballScript, (Vector3 velocity, float time)> _lastSeen = new();
@@ -246,6 +324,8 @@ public sealed class AutoplayBot : Component
             float radius = PowderRush.Game.Content.Templates.PickupTemplates.SnowballRadius * MathF.Abs(ball.Transform.lossyScale.X);
             _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, a.X, a.Z, radius));
         }
+        NoticeLooseTrees();
+        AddLooseTrees(_slope!.GroundAt);
         _planner.SetMovers(_movers);
     }
 

@@ -10,7 +10,9 @@ namespace PowderRush.Game.Core;
 /// rolling snowball, nearest the path and nearest the lane it rode before. The skier is its two skis: a
 /// narrow strip along where they point, so skis turned across the motion sweep wider than the body.
 /// Over a crest the model flies (no steering until it lands), so the lane for a jump is chosen before the
-/// take-off; one more candidate lets go for a while, slowing the skier so a bump throws it less far.
+/// take-off; a ramp's lip throws it up (its speed kept, or the guided jump's fixed launch) into a flight under
+/// the ramp's air drag, so the lane for the landing is picked before the ramp. One more candidate lets go for
+/// a while, slowing the skier so a bump throws it less far.
 /// </summary>
 public sealed class AutoplayLinePlanner
 {
@@ -22,6 +24,12 @@ public sealed class AutoplayLinePlanner
     /// near-vertical slope and tip over. The skis keep off it while on the snow; a flight may pass over it.
     /// </summary>
     public readonly record struct Pit(float X, float Z, float Radius);
+
+    /// <summary>
+    /// A ramp: the skier leaves its lip (x, edge z, edge height) in flight, along the lip's climb (the rise per
+    /// metre run), if it crosses the edge within the half width of its centre.
+    /// </summary>
+    public readonly record struct Ramp(float X, float EdgeZ, float EdgeY, float HalfWidth, float LipClimb);
 
     /// <summary>A rolling snowball as seen now: where it is, how it moves and speeds up, and its radius.</summary>
     public readonly record struct Mover(float X, float Z, float VelocityX, float VelocityZ, float AccelerationX, float AccelerationZ, float Radius)
@@ -67,6 +75,7 @@ public sealed class AutoplayLinePlanner
     readonly List<Obstacle> _obstacles = new();
     readonly List<Mover> _movers = new();
     readonly List<Pit> _pits = new();
+    readonly List<Ramp> _ramps = new();
     Func<float, float, float>? _groundAt;
 
     /// <summary>The smallest gap between the skier and a tree core the chosen line keeps (negative: a hit).</summary>
@@ -88,6 +97,22 @@ public sealed class AutoplayLinePlanner
         _obstacles.AddRange(obstacles);
         _obstacles.Sort((a, b) => a.Z.CompareTo(b.Z));
     }
+
+    public void SetRamps(IEnumerable<Ramp> ramps)
+    {
+        _ramps.Clear();
+        _ramps.AddRange(ramps);
+    }
+
+    /// <summary>
+    /// The first jump of a new player is the guided one: the skier leaves the lip at 10 m/s along its skis
+    /// and 4 m/s up from them, whatever it rode up the ramp with.
+    /// </summary>
+    public bool GuidedJump { get; set; }
+
+    const float GuidedSpeed = 10f, GuidedLift = 4f;
+    /// <summary>The air's drag on a skier flying off a ramp.</summary>
+    const float RampAirDrag = 0.4f;
 
     public void SetPits(IEnumerable<Pit> pits)
     {
@@ -124,8 +149,9 @@ public sealed class AutoplayLinePlanner
     /// Lanes are tried from the one ridden now outward, and a ride is given up as soon as what it has cost so
     /// far (its stray, its tightest gap, a hit) already beats the best line found: most candidates end early.
     /// </remarks>
+    /// <param name="offRamp">The skier is flying off a ramp now (the ramp's air drag, no rough landing to fear: it rights itself).</param>
     public float Plan(Func<float, float> pathAt, Func<float, float, float> groundAt, Vector3 pos, Vector3 velocity, float aboveGround,
-        Skis skis, float currentLane)
+        Skis skis, float currentLane, bool offRamp = false)
     {
         var flat = new Vector2(velocity.X, velocity.Z);
         float speed = MathF.Max(flat.Length(), 3f);
@@ -135,9 +161,11 @@ public sealed class AutoplayLinePlanner
         _shareOnRoad = StepShare(skis.Grip);
         _shareOffRoad = StepShare(skis.Grip * 4f);
         _airSlowing = MathF.Pow(1f + skis.Drag * PhysicsStep, -StepSeconds / PhysicsStep);
+        _rampAirSlowing = MathF.Pow(1f + RampAirDrag * PhysicsStep, -StepSeconds / PhysicsStep);
         _skis = skis;
         float y = groundAt(pos.X, pos.Z) + MathF.Max(0f, aboveGround);
-        var start = new Ride(pos.X, pos.Z, moving, speed, y, velocity.Y, float.MaxValue, -1f, 0f, FlightStart(groundAt, pos.X, pos.Z, aboveGround));
+        var start = new Ride(pos.X, pos.Z, moving, speed, y, velocity.Y, float.MaxValue, -1f, 0f,
+            offRamp ? null : FlightStart(groundAt, pos.X, pos.Z, aboveGround), offRamp && aboveGround > FlyingHeight);
         OrderByDistance(NearLanes, currentLane, _nearOrder);
         float bestLane = currentLane, bestCost = float.MaxValue, bestClearance = 0f;
         bool bestHoldsBack = false;
@@ -181,7 +209,7 @@ public sealed class AutoplayLinePlanner
     readonly float[] _nearOrder = new float[NearLanes.Length];
     readonly float[] _farOrder = new float[FarLanes.Length];
     Func<float, float>? _pathAt;
-    float _shareOnRoad, _shareOffRoad, _airSlowing;
+    float _shareOnRoad, _shareOffRoad, _airSlowing, _rampAirSlowing;
     Skis _skis;
 
     /// <summary>The lanes, nearest to <paramref name="from"/> first.</summary>
@@ -195,9 +223,12 @@ public sealed class AutoplayLinePlanner
     static float StepShare(float grip) => 1f - MathF.Pow(1f - grip, StepSeconds / PhysicsStep);
 
     /// <summary>A ride so far: the skier's place and motion, the smallest gap kept, when it first hit, and how far it strayed.</summary>
-    /// <remarks><c>TakeOff</c> is the snow's normal where a flight began, none on the snow; <c>Stray</c> also carries rough landings.</remarks>
+    /// <remarks>
+    /// <c>TakeOff</c> is the snow's normal where a flight off a bump began, none on the snow; <c>Stray</c> also carries
+    /// rough landings; <c>OffRamp</c> marks a flight off a ramp's lip.
+    /// </remarks>
     readonly record struct Ride(float X, float Z, float Moving, float Speed, float Y, float Climb, float MinClearance, float HitTime, float Stray,
-        Vector3? TakeOff);
+        Vector3? TakeOff, bool OffRamp);
 
     /// <summary>What a ride costs so far; riding on only adds to it.</summary>
     static float LowerBound(Ride r)
@@ -219,6 +250,7 @@ public sealed class AutoplayLinePlanner
         float x = r.X, z = r.Z, moving = r.Moving, speed = r.Speed, y = r.Y, climb = r.Climb;
         float minClear = r.MinClearance, hit = r.HitTime, stray = r.Stray;
         var takeOff = r.TakeOff;
+        bool offRamp = r.OffRamp;
         float ground = groundAt(x, z);
         for (float t = from; t < to - 1e-4f; t += StepSeconds)
         {
@@ -231,15 +263,27 @@ public sealed class AutoplayLinePlanner
                 moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
                 if (!push) speed = MathF.Max(3f, speed - _skis.Thrust * StepSeconds);
             }
-            else { speed *= _airSlowing; climb *= _airSlowing; }
+            else
+            {
+                float slowing = offRamp ? _rampAirSlowing : _airSlowing;
+                speed *= slowing;
+                climb *= slowing;
+            }
             var (sin, cos) = MathF.SinCos(moving * MathEx.Deg2Rad);
             float fromX = x, fromZ = z;
             x += sin * speed * StepSeconds;
             z += cos * speed * StepSeconds;
             ground = groundAt(x, z);
-            (y, climb) = Rise(y, climb, ground, flying);
+            if (!flying && LipCrossed(fromX, fromZ, x, z) is Ramp ramp)
+            {
+                (speed, climb) = Launch(ramp, speed);
+                y = ramp.EdgeY;
+                offRamp = true;
+            }
+            else (y, climb) = Rise(y, climb, ground, flying);
             bool airborne = y > ground + FlyingHeight;
-            if (airborne && takeOff == null) takeOff = NormalAt(groundAt, fromX, fromZ);
+            if (!airborne) offRamp = false;
+            if (airborne && takeOff == null && !offRamp) takeOff = NormalAt(groundAt, fromX, fromZ);
             else if (!airborne && takeOff is Vector3 leftAt)
             {
                 stray += RoughLanding(leftAt, NormalAt(groundAt, x, z));
@@ -249,10 +293,31 @@ public sealed class AutoplayLinePlanner
             if (clear < minClear) minClear = clear;
             if (clear < 0f && hit < 0f) hit = t;
             stray += offset * StepSeconds * 0.5f;
-            var soFar = new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff);
+            var soFar = new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp);
             if (hit >= 0f || LowerBound(soFar) >= budget) return soFar;
         }
-        return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff);
+        return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp);
+    }
+
+    /// <summary>The ramp whose lip the step from (x0, z0) to (x1, z1) crosses within its width, if any.</summary>
+    Ramp? LipCrossed(float x0, float z0, float x1, float z1)
+    {
+        foreach (var ramp in _ramps)
+        {
+            if (!(z0 < ramp.EdgeZ && z1 >= ramp.EdgeZ)) continue;
+            float f = (ramp.EdgeZ - z0) / MathF.Max(z1 - z0, 1e-4f);
+            float x = x0 + (x1 - x0) * f;
+            if (MathF.Abs(x - ramp.X) <= ramp.HalfWidth) return ramp;
+        }
+        return null;
+    }
+
+    /// <summary>The speed over the snow and the climb a skier leaves the lip with.</summary>
+    (float speed, float climb) Launch(Ramp ramp, float speed)
+    {
+        if (!GuidedJump) return (speed, speed * ramp.LipClimb);
+        float cos = 1f / MathF.Sqrt(1f + ramp.LipClimb * ramp.LipClimb), sin = ramp.LipClimb * cos;
+        return (GuidedSpeed * cos - GuidedLift * sin, GuidedSpeed * sin + GuidedLift * cos);
     }
 
     /// <summary>What touching down on snow tilted by <paramref name="landing"/> costs skis that left snow tilted by <paramref name="takeOff"/>.</summary>

@@ -63,6 +63,20 @@ public sealed class AutoplayLinePlannerTests
         else Assert.Equal(0f, lane);
     }
 
+    [Theory]
+    [InlineData(false, 35f, true)]  // off the lip the skier flies 50 m: the lane past the tree is taken before the ramp
+    [InlineData(true, 35f, false)]  // the guided jump leaves the lip slowly and lands short of the tree: time to swerve after it
+    public void A_ramps_flight_is_foreseen_and_the_lane_for_the_landing_chosen_before_the_lip(bool guided, float treeAt, bool swervesNow)
+    {
+        var planner = PlannerWith([new AutoplayLinePlanner.Obstacle(0f, treeAt, 0.35f)], []);
+        planner.SetRamps([new AutoplayLinePlanner.Ramp(0f, 10f, EvenSnow(0f, 10f) + 1.1f, 2f, 0.5f)]);
+        planner.GuidedJump = guided;
+        float lane = planner.Plan(StraightPath, EvenSnow, Vector3.Zero, new Vector3(0f, -5.4f, 18f), 0f, AllroundSkis, 0f);
+        Assert.True(planner.PlannedClearance > 0f, $"the line hits (gap {planner.PlannedClearance})");
+        if (swervesNow) Assert.NotEqual(0f, lane);
+        else Assert.Equal(0f, lane);
+    }
+
     [Fact]
     public void Skis_turned_across_the_motion_reach_a_trunk_a_round_body_would_miss()
     {
