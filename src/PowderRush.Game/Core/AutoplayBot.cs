@@ -104,7 +104,9 @@ public sealed class AutoplayBot : Component
             Press(CenterX);
             return;
         }
-        if (p.prepareJump && NearEdge(p))
+        // the guided jump takes off at the edge only while the finger is down: the bot holds on through it
+        if (p.prepareJump && p.jumpTutorial) _wantsFlip = true;
+        else if (p.prepareJump && NearEdge(p))
         {
             if (_pressed) Release();
             _wantsFlip = true;
@@ -154,6 +156,7 @@ public sealed class AutoplayBot : Component
     /// <summary>One forward flip, then let the skier right itself for the landing.</summary>
     void Fly(SkierScript p)
     {
+        if (p.jumpTutorial) { FlyGuided(p); return; }
         var up = p.Transform.up;
         float upright = Vector3.Dot(up, p.groundNormal);
         bool spinning = _wantsFlip && p.flipCount == 0 && p.distAboveGround > 2.5f;
@@ -163,6 +166,18 @@ public sealed class AutoplayBot : Component
             if (!_pressed) Press(CenterX);
         }
         else if (_pressed) Release();
+    }
+
+    /// <summary>
+    /// The guided jump asks for the press to start the flip and for the release to stop it; the bot lets go
+    /// as soon as the first flip counts, so even a short flight off a flat lip lays the skier onto the slope in time.
+    /// </summary>
+    void FlyGuided(SkierScript p)
+    {
+        _wantsFlip = false;
+        bool flip = p.flipCount == 0;
+        if (flip && !_pressed) Press(CenterX);
+        else if (!flip && _pressed) Release();
     }
 
     /// <summary>
@@ -240,7 +255,7 @@ public sealed class AutoplayBot : Component
                 Content.Meshes.RampModel.Length * ramp.lossyScale.Z), ramp.rotation);
             float run = MathF.Max(new Vector2(lip.X, lip.Z).Length(), 1e-3f);
             var at = edge.position;
-            yield return new AutoplayLinePlanner.Ramp(at.X, at.Z, at.Y, Content.Meshes.RampModel.HalfWidth * MathF.Abs(ramp.lossyScale.X), lip.Y / run);
+            yield return new AutoplayLinePlanner.Ramp(at.X, at.Z, at.Y, Content.Meshes.RampModel.HalfWidth * MathF.Abs(ramp.lossyScale.X), lip.Y / run, run);
         }
     }
 

@@ -27,9 +27,13 @@ public sealed class AutoplayLinePlanner
 
     /// <summary>
     /// A ramp: the skier leaves its lip (x, edge z, edge height) in flight, along the lip's climb (the rise per
-    /// metre run), if it crosses the edge within the half width of its centre.
+    /// metre run), if it crosses the edge within the half width of its centre. On its run-up (the metres
+    /// before the lip) the skis ride the ramp, not the snow, and cannot turn the motion.
     /// </summary>
-    public readonly record struct Ramp(float X, float EdgeZ, float EdgeY, float HalfWidth, float LipClimb);
+    public readonly record struct Ramp(float X, float EdgeZ, float EdgeY, float HalfWidth, float LipClimb, float RunUp = 0f)
+    {
+        public bool Holds(float x, float z) => z < EdgeZ && z > EdgeZ - RunUp && MathF.Abs(x - X) <= HalfWidth;
+    }
 
     /// <summary>A rolling snowball as seen now: where it is, how it moves and speeds up, and its radius.</summary>
     public readonly record struct Mover(float X, float Z, float VelocityX, float VelocityZ, float AccelerationX, float AccelerationZ, float Radius)
@@ -69,6 +73,12 @@ public sealed class AutoplayLinePlanner
     /// </summary>
     const float SmoothLanding = 0.92f;
     const float RoughLandingCost = 400f;
+    /// <summary>
+    /// A skier leaving a lip this far or farther from the path flies without its jump: no flip, no righting
+    /// itself in the air. The line keeps a margin inside that.
+    /// </summary>
+    const float JumpPathLimit = 3f, JumpPathMargin = 0.5f;
+    const float OffPathJumpCost = 400f;
     static readonly float[] NearLanes = Lanes(6f, 0.4f);
     static readonly float[] FarLanes = Lanes(6f, 1f);
 
@@ -258,7 +268,7 @@ public sealed class AutoplayLinePlanner
             float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, !flying) : moving;
             float offset = MathF.Abs(x - pathAt(z));
             bool offRoad = _skis.DeepOffRoad && offset > _skis.HalfRoadWidth;
-            if (!flying)
+            if (!flying && !OnRunUp(x, z))
             {
                 moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
                 if (!push) speed = MathF.Max(3f, speed - _skis.Thrust * StepSeconds);
@@ -279,6 +289,7 @@ public sealed class AutoplayLinePlanner
                 (speed, climb) = Launch(ramp, speed);
                 y = ramp.EdgeY;
                 offRamp = true;
+                stray += OffPathJump(x, ramp.EdgeZ);
             }
             else (y, climb) = Rise(y, climb, ground, flying);
             bool airborne = y > ground + FlyingHeight;
@@ -297,6 +308,21 @@ public sealed class AutoplayLinePlanner
             if (hit >= 0f || LowerBound(soFar) >= budget) return soFar;
         }
         return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp);
+    }
+
+    /// <summary>Whether (x, z) lies on a ramp's run-up, where the skis don't touch the snow.</summary>
+    bool OnRunUp(float x, float z)
+    {
+        foreach (var ramp in _ramps)
+            if (ramp.Holds(x, z)) return true;
+        return false;
+    }
+
+    /// <summary>What leaving a lip at x, so far from the path that the skier flies without its jump, costs.</summary>
+    float OffPathJump(float x, float edgeZ)
+    {
+        float beyond = MathF.Abs(x - _pathAt!(edgeZ)) - (JumpPathLimit - JumpPathMargin);
+        return beyond > 0f ? OffPathJumpCost * (0.25f + beyond) : 0f;
     }
 
     /// <summary>The ramp whose lip the step from (x0, z0) to (x1, z1) crosses within its width, if any.</summary>
