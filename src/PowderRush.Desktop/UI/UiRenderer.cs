@@ -28,7 +28,7 @@ public sealed class UiRenderer : IDisposable
 
     public void Draw(Canvas canvas, int screenWidth, int screenHeight)
     {
-        canvas.UpdateLayout();
+        canvas.UpdateLayoutForDrawing();
         _scale = canvas.scaleFactor;
         _screenHeight = screenHeight;
         UiRect? scissor = null;

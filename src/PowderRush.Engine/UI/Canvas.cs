@@ -66,6 +66,16 @@ public sealed class Canvas : Component
         return (viewport - new Vector2(0.5f, 0.5f)) * size;
     }
 
+    /// <summary>The frame whose drawing last laid the canvas out; −1 before any drawing (headless).</summary>
+    public int drawnFrame { get; private set; } = -1;
+
+    /// <summary>Lays the canvas out for drawing this frame; the next frame's pointer events test against it.</summary>
+    public void UpdateLayoutForDrawing()
+    {
+        UpdateLayout();
+        drawnFrame = Timing.Time.frameCount;
+    }
+
     /// <summary>Places every active rectangle for the current window size.</summary>
     public void UpdateLayout()
     {

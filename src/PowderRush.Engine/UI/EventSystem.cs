@@ -37,7 +37,8 @@ public sealed class EventSystem : Component
     {
         var canvas = GetComponent<Canvas>() ?? Canvas.main;
         if (canvas == null) return;
-        canvas.UpdateLayout();
+        // a press lands on what the last frame drew; only without drawing (headless) is the canvas laid out here
+        if (canvas.drawnFrame != Time.frameCount - 1) canvas.UpdateLayout();
         var position = canvas.ScreenToCanvas(TouchInput.Position);
         if (TouchInput.WentDown) Down(canvas, position);
         else if (TouchInput.IsDown && _pressed != null) Move(position);

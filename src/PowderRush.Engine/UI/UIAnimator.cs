@@ -24,17 +24,23 @@ public sealed class UIAnimator : Component
     /// <summary>Whether the state's tween has finished (looping states never do).</summary>
     public bool finished => Duration(state) is float d && stateTime >= d;
 
+    bool _settled;
+
     public void Play(string stateName)
     {
         state = stateName;
         stateTime = 0f;
+        _settled = false;
         Apply();
     }
 
+    /// <summary>Tweens until the state's look is reached, then leaves the object alone until the next state.</summary>
     protected internal override void Update()
     {
+        if (_settled) return;
         stateTime += Time.unscaledDeltaTime;
         Apply();
+        _settled = finished;
     }
 
     static float? Duration(string s) => s switch

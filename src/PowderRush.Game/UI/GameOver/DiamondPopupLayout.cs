@@ -20,7 +20,7 @@ public static class DiamondPopupLayout
         view.container = container.GameObject;
 
         view.fade = Widgets.Fade(container.Transform);
-        view.fade.GameObject.AddComponent<PressCatcher>().targetView = view;
+        view.fade.GameObject.AddComponent<FadeCloser>().targetView = view;
         view.diamondLabel = HudParts.DiamondCounter(container.Transform, "Balance").At(0.5f, 1f, 330f, 100f, 0f, -90f);
 
         var card = Widgets.Panel(container.Transform, "Card", UiTheme.Panel).At(0.5f, 0.5f, 860f, 940f, 0f, -20f);

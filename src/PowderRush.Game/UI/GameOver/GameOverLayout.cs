@@ -39,7 +39,7 @@ public static class GameOverLayout
         var tapView = Widgets.Fill(parent, "TapView");
         var catcher = tapView.GameObject.AddComponent<Image>();
         catcher.color = Color.clear;
-        tapView.GameObject.AddComponent<TapCatcher>().parentView = view;
+        tapView.GameObject.AddComponent<TapViewScript>().parentView = view;
         view.tapView = tapView.GameObject;
 
         var hint = Widgets.Node(tapView.Transform, "TapLabel").At(0.5f, 0f, 900f, 220f, 0f, 420f);
