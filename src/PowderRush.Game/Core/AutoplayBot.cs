@@ -216,7 +216,8 @@ public sealed class AutoplayBot : Component
     {
         if (!ReferenceEquals(_obstaclesOf, gm.levelData)) CollectObstacles(gm);
         var level = gm.levelData!;
-        var skis = new AutoplayLinePlanner.Skis(p.vehicle.grip, level.halfRoadWidth, level.pathType >= 1, p.vehicle.drag, p.thrustValue);
+        var skis = new AutoplayLinePlanner.Skis(p.vehicle.grip, level.halfRoadWidth, level.pathType >= 1, p.vehicle.drag, p.thrustValue,
+            level.snowDepth, p.vehicle.slowDownInTurns);
         WatchSnowballs(gm);
         var slope = _slope!;
         _planner.GuidedJump = p.jumpTutorial;

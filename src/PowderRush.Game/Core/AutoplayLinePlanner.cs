@@ -44,10 +44,14 @@ public sealed class AutoplayLinePlanner
 
     /// <summary>
     /// What the skis do: how much of the motion turns toward the heading per physics step, on and off the
-    /// road, and the air's drag, which slows a skier off a bump (on the snow the slope's pull makes up for it).
+    /// road, and how the speed changes: the push and the slope's pull speed the skier up, the air's drag
+    /// slows it, and deep snow beside the road brakes it hard.
     /// </summary>
-    /// <param name="Thrust">The push's acceleration: a skier that lets go loses about this much speed a second.</param>
-    public readonly record struct Skis(float Grip, float HalfRoadWidth, bool DeepOffRoad, float Drag = 0f, float Thrust = 0f);
+    /// <param name="Thrust">The push's acceleration along the skis.</param>
+    /// <param name="SnowDepth">How deep the snow beside the road is (0 to 1).</param>
+    /// <param name="SlowDownInTurns">The share of the speed skis turned well across the motion give up each step.</param>
+    public readonly record struct Skis(float Grip, float HalfRoadWidth, bool DeepOffRoad, float Drag = 0f, float Thrust = 0f,
+        float SnowDepth = 0f, float SlowDownInTurns = 0f);
 
     /// <summary>The skis reach this far ahead of and behind the skier's origin, and this far to either side.</summary>
     public const float SkiFront = 0.8f, SkiBack = 0.85f, SkiHalfWidth = 0.22f;
@@ -220,6 +224,8 @@ public sealed class AutoplayLinePlanner
     readonly float[] _farOrder = new float[FarLanes.Length];
     Func<float, float>? _pathAt;
     float _shareOnRoad, _shareOffRoad, _airSlowing, _rampAirSlowing;
+    /// <summary>Deep snow holds the skis back: the speed they pull the motion toward drops by this share of its depth.</summary>
+    const float DeepSnowBrake = 0.45f;
     Skis _skis;
 
     /// <summary>The lanes, nearest to <paramref name="from"/> first.</summary>
@@ -268,11 +274,8 @@ public sealed class AutoplayLinePlanner
             float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, !flying) : moving;
             float offset = MathF.Abs(x - pathAt(z));
             bool offRoad = _skis.DeepOffRoad && offset > _skis.HalfRoadWidth;
-            if (!flying && !OnRunUp(x, z))
-            {
-                moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
-                if (!push) speed = MathF.Max(3f, speed - _skis.Thrust * StepSeconds);
-            }
+            bool onSnow = !flying && !OnRunUp(x, z);
+            if (onSnow) moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
             else
             {
                 float slowing = offRamp ? _rampAirSlowing : _airSlowing;
@@ -280,10 +283,11 @@ public sealed class AutoplayLinePlanner
                 climb *= slowing;
             }
             var (sin, cos) = MathF.SinCos(moving * MathEx.Deg2Rad);
-            float fromX = x, fromZ = z;
+            float fromX = x, fromZ = z, fromGround = ground;
             x += sin * speed * StepSeconds;
             z += cos * speed * StepSeconds;
             ground = groundAt(x, z);
+            if (onSnow) speed = SpeedOnSnow(speed, fromGround - ground, push, offRoad, heading - moving);
             if (!flying && LipCrossed(fromX, fromZ, x, z) is Ramp ramp)
             {
                 (speed, climb) = Launch(ramp, speed);
@@ -291,7 +295,7 @@ public sealed class AutoplayLinePlanner
                 offRamp = true;
                 stray += OffPathJump(x, ramp.EdgeZ);
             }
-            else (y, climb) = Rise(y, climb, ground, flying);
+            else (y, climb) = Rise(y, climb, ground, fromGround, flying);
             bool airborne = y > ground + FlyingHeight;
             if (!airborne) offRamp = false;
             if (airborne && takeOff == null && !offRamp) takeOff = NormalAt(groundAt, fromX, fromZ);
@@ -307,7 +311,28 @@ public sealed class AutoplayLinePlanner
             var soFar = new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp);
             if (hit >= 0f || LowerBound(soFar) >= budget) return soFar;
         }
+        // a flight still going at the horizon comes down about where it is: the snow there judges the landing
+        if (to >= HorizonSeconds - 1e-4f && takeOff is Vector3 flownFrom) stray += RoughLanding(flownFrom, NormalAt(groundAt, x, z));
         return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp);
+    }
+
+    /// <summary>
+    /// The speed after one planner step on the snow that fell by <paramref name="drop"/>, with the skis turned
+    /// <paramref name="across"/> degrees from the motion: the push and the slope's pull against the drag, and what
+    /// the grip costs, as the motion is blended with the skis' direction (more so in deep snow beside the road).
+    /// </summary>
+    float SpeedOnSnow(float speed, float drop, bool push, bool offRoad, float across)
+    {
+        float run = speed * StepSeconds;
+        float pull = Gravity * drop / MathF.Sqrt(run * run + drop * drop + 1e-6f);
+        speed += ((push ? _skis.Thrust : 0f) + pull) * StepSeconds;
+        float grip = offRoad ? 4f * _skis.Grip : _skis.Grip;
+        float cos = MathF.Cos(across * MathEx.Deg2Rad);
+        float f = MathF.Abs(cos) > 0.9f ? 1f : MathF.Abs(cos);
+        float kept = (1f - grip) * (1f - _skis.SlowDownInTurns * (1f - MathF.Max(f, 0.5f)))
+            + grip * cos * (offRoad ? 1f - DeepSnowBrake * _skis.SnowDepth : 1f);
+        speed *= _airSlowing * MathF.Pow(MathF.Max(kept, 0f), StepSeconds / PhysicsStep);
+        return MathF.Max(3f, speed);
     }
 
     /// <summary>Whether (x, z) lies on a ramp's run-up, where the skis don't touch the snow.</summary>
@@ -362,7 +387,7 @@ public sealed class AutoplayLinePlanner
     /// free fall where it drops more than g·dt² below that line: a crest that bends the line by more than
     /// gravity can launches the skier.
     /// </remarks>
-    static (float y, float climb) Rise(float y, float climb, float ground, bool flying)
+    static (float y, float climb) Rise(float y, float climb, float ground, float fromGround, bool flying)
     {
         float fall = climb * StepSeconds - 0.5f * Gravity * StepSeconds * StepSeconds;
         bool leaves = y + climb * StepSeconds - Gravity * StepSeconds * StepSeconds > ground + LeaveMargin;
@@ -370,7 +395,8 @@ public sealed class AutoplayLinePlanner
         {
             y += fall;
             climb -= Gravity * StepSeconds;
-            return y <= ground ? (ground, 0f) : (y, climb);
+            // a landing keeps the motion along the snow: the skis then climb or drop as the slope does
+            return y <= ground ? (ground, (ground - fromGround) / StepSeconds) : (y, climb);
         }
         return (ground, (ground - y) / StepSeconds);
     }

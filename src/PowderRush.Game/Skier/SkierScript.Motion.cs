@@ -225,6 +225,9 @@ public sealed partial class SkierScript
             var toward = groundContact ? groundNormal : tUp;
             Transform.rotation = FromToRotation(Transform.up, toward) * Transform.rotation;
             rigidbody.rotation = Transform.rotation;
+            // on the snow the steering alone turns the skier: a spin the contacts leave in the body would
+            // swing it about its centre of mass every step (a sideways drift) and carry into the next flight
+            if (groundContact) rigidbody.angularVelocity = Vector3.Zero;
         }
         if (inGoal)
         {

@@ -9,7 +9,7 @@ namespace PowderRush.Tests.Game.Core;
 /// </summary>
 public sealed class AutoplayLinePlannerTests
 {
-    static readonly AutoplayLinePlanner.Skis AllroundSkis = new(0.015f, 3f, false, 0.32f);
+    static readonly AutoplayLinePlanner.Skis AllroundSkis = new(0.015f, 3f, false, 0.32f, 5.6f, 0f, 0.006f);
     static float StraightPath(float z) => 0f;
     static float EvenSnow(float x, float z) => -0.3f * z;
 
@@ -146,14 +146,24 @@ public sealed class AutoplayLinePlannerTests
         else Assert.Equal(0f, lane);
     }
 
+    /// <summary>Two rows of trees 1.6 m either side of the path: no room to slow down by turning across the slope.</summary>
+    static IEnumerable<AutoplayLinePlanner.Obstacle> Corridor()
+    {
+        for (float z = -3f; z < 60f; z += 1f)
+        {
+            yield return new AutoplayLinePlanner.Obstacle(-1.6f, z, 0.2f);
+            yield return new AutoplayLinePlanner.Obstacle(1.6f, z, 0.2f);
+        }
+    }
+
     [Theory]
-    [InlineData(18f, true)]   // would fly off the crest and come down on the steep snow: lets go to slow down first
-    [InlineData(13f, false)]  // stays on the snow over the crest: pushes on
+    [InlineData(18f, true)]   // would fly far off the crest and come down on the steep snow: lets go to slow down first
+    [InlineData(13f, false)]  // leaves the snow late and low, onto snow as steep as where it left: pushes on
     public void The_skier_holds_back_before_a_crest_that_would_throw_it_onto_steep_snow(float speed, bool holdsBack)
     {
-        var planner = PlannerWith([], []);
+        var planner = PlannerWith(Corridor(), []);
         var start = new Vector3(0f, Crest(0f, -5f), -5f);
-        planner.Plan(StraightPath, Crest, start, new Vector3(0f, -0.1f * speed, speed), 0f, AllroundSkis with { Thrust = 5.6f }, 0f);
+        planner.Plan(StraightPath, Crest, start, new Vector3(0f, -0.1f * speed, speed), 0f, AllroundSkis, 0f);
         Assert.Equal(holdsBack, planner.HoldBack);
     }
 }

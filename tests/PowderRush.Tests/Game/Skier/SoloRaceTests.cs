@@ -65,6 +65,27 @@ public sealed class SoloRaceTests : IDisposable
     }
 
     [Fact]
+    public void On_the_snow_the_skier_moves_as_its_velocity_says_whatever_spin_a_contact_left_in_it()
+    {
+        // a spin about the centre of mass, which sits ahead of the skier's origin, used to swing the origin
+        // sideways each step before the steering turned it back: the skier drifted across the slope unsteered
+        using var game = Start(PlainSlope());
+        var p = game.Director.player!;
+        game.Press(270, 700);
+        game.RunSteps(60);
+        p.rigidbody.angularVelocity = new Vector3(0f, 6f, 0f);
+        float x0 = p.Transform.position.X, expected = 0f;
+        for (int i = 0; i < 30; i++)
+        {
+            expected += p.rigidbody.velocity.X * PowderRush.Engine.Timing.Time.fixedDeltaTime;
+            game.RunSteps(1);
+        }
+        Assert.True(p.groundContact);
+        Assert.InRange(p.Transform.position.X - x0 - expected, -0.1f, 0.1f);
+        Assert.True(p.rigidbody.angularVelocity.Length() < 0.5f, $"spin {p.rigidbody.angularVelocity}");
+    }
+
+    [Fact]
     public void A_first_pole_gate_makes_the_skier_drive_carefully_whatever_the_road_width()
     {
         var level = PlainSlope();
