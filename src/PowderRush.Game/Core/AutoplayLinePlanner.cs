@@ -270,11 +270,13 @@ public sealed class AutoplayLinePlanner
         float ground = groundAt(x, z);
         for (float t = from; t < to - 1e-4f; t += StepSeconds)
         {
-            bool flying = y > ground + FlyingHeight;
-            float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, !flying) : moving;
+            // a ramp's run-up carries the skis above the snow: they ride it, they do not fly
+            bool onRunUp = OnRunUp(x, z);
+            bool flying = !onRunUp && y > ground + FlyingHeight;
+            bool onSnow = !flying && !onRunUp;
+            float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, onSnow) : moving;
             float offset = MathF.Abs(x - pathAt(z));
             bool offRoad = _skis.DeepOffRoad && offset > _skis.HalfRoadWidth;
-            bool onSnow = !flying && !OnRunUp(x, z);
             if (onSnow) moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
             else
             {
@@ -291,11 +293,17 @@ public sealed class AutoplayLinePlanner
             if (!flying && LipCrossed(fromX, fromZ, x, z) is Ramp ramp)
             {
                 (speed, climb) = Launch(ramp, speed);
+                if (GuidedJump) (moving, speed) = GuidedThrow(heading, speed, NormalAt(groundAt, x, z));
                 y = ramp.EdgeY;
                 offRamp = true;
                 stray += OffPathJump(x, ramp.EdgeZ);
             }
-            else (y, climb) = Rise(y, climb, ground, fromGround, flying);
+            else
+            {
+                float falling = climb;
+                (y, climb) = Rise(y, climb, ground, fromGround, flying);
+                if (flying && y <= ground) (moving, speed) = Touchdown(moving, speed, falling, (ground - fromGround) / (speed * StepSeconds), offRamp);
+            }
             bool airborne = y > ground + FlyingHeight;
             if (!airborne) offRamp = false;
             if (airborne && takeOff == null && !offRamp) takeOff = NormalAt(groundAt, fromX, fromZ);
@@ -369,6 +377,30 @@ public sealed class AutoplayLinePlanner
         if (!GuidedJump) return (speed, speed * ramp.LipClimb);
         float cos = 1f / MathF.Sqrt(1f + ramp.LipClimb * ramp.LipClimb), sin = ramp.LipClimb * cos;
         return (GuidedSpeed * cos - GuidedLift * sin, GuidedSpeed * sin + GuidedLift * cos);
+    }
+
+    /// <summary>
+    /// The skis keep the part of the motion along the snow they meet (rising by <paramref name="rise"/> per metre);
+    /// after a ramp's jump the skier stands facing straight down the slope and the landing's boost pushes it on.
+    /// </summary>
+    static (float moving, float speed) Touchdown(float moving, float speed, float falling, float rise, bool offRamp)
+    {
+        speed = MathF.Max(0f, (speed + falling * rise) / (1f + rise * rise));
+        if (!offRamp) return (moving, speed);
+        var (sin, cos) = MathF.SinCos(moving * MathEx.Deg2Rad);
+        float vx = speed * sin, vz = speed * cos + GameGlobals.boostForPerfectLanding;
+        return (MathF.Atan2(vx, vz) * MathEx.Rad2Deg, MathF.Sqrt(vx * vx + vz * vz));
+    }
+
+    /// <summary>
+    /// The guided jump throws the skier along its skis, not along its motion, and up along the snow's normal it
+    /// stands on: snow that leans sideways sends the skier that way.
+    /// </summary>
+    static (float moving, float speed) GuidedThrow(float heading, float speed, Vector3 snowNormal)
+    {
+        var (sin, cos) = MathF.SinCos(heading * MathEx.Deg2Rad);
+        float vx = speed * sin + GuidedLift * snowNormal.X, vz = speed * cos;
+        return (MathF.Atan2(vx, vz) * MathEx.Rad2Deg, MathF.Sqrt(vx * vx + vz * vz));
     }
 
     /// <summary>What touching down on snow tilted by <paramref name="landing"/> costs skis that left snow tilted by <paramref name="takeOff"/>.</summary>

@@ -158,9 +158,11 @@ public sealed partial class SkierScript
         }
         else
         {
-            if (flipCount == 1 && savedDistance != 0)
+            if (flipCount == 1)
             {
-                float g = Math.Clamp((distAboveGround + 0.5f * Transform.up.Y - 1.5f) / savedDistance, 0f, 1f);
+                // a flip that counts with no height to spare (saved distance not above 0) is laid onto the
+                // slope at once: held at the saved attitude, nose down, it would land on its head
+                float g = savedDistance > 0f ? Math.Clamp((distAboveGround + 0.5f * Transform.up.Y - 1.5f) / savedDistance, 0f, 1f) : 0f;
                 rigidbody.angularVelocity = Vector3.Zero;
                 var onSlope = FromToRotation(Transform.up, groundNormal) * Transform.rotation;
                 Transform.rotation = Quaternion.Slerp(savedJumpQ, onSlope, MathF.Min(1f, 2f * (1f - g)));

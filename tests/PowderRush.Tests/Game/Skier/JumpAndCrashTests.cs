@@ -127,6 +127,40 @@ public sealed class JumpAndCrashTests : IDisposable
     }
 
     [Fact]
+    public void A_guided_flip_that_counts_just_above_the_snow_is_laid_onto_the_slope_for_the_landing()
+    {
+        using var game = Start(Slope(rampZ: 60, rampHeight: 5f), tutorial: true);
+        var gm = game.Director;
+        var p = gm.player!;
+        var tips = PowderRush.Game.UI.TipManager.instance!;
+        game.Press(270, 700);
+        game.RunFrames(3);
+        bool noseDown = false;
+        for (int i = 0; i < 60 * 30 && gm.state == GameState.running && (!noseDown || p.jumping); i++)
+        {
+            // no flip in the air: the finger lets go at the take-off and the flip tip was already used up
+            if (p.jumping && TouchInputDown()) { tips.state = PowderRush.Game.UI.TipType.jumpFlip; game.Release(); }
+            if (tips.visible && tips.state == PowderRush.Game.UI.TipType.jumpLand) game.Release();
+            else if (tips.visible) game.Press(270, 700);
+            // on the way down, a metre over the snow, the first flip counts with the nose pointing at the snow
+            if (!noseDown && p.jumping && p.rigidbody.velocity.Y < 0f && p.distAboveGround < 1.2f)
+            {
+                noseDown = true;
+                p.flipCount = 1;
+                p.flipZone3 = true;
+                p.Transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+                p.rigidbody.rotation = p.Transform.rotation;
+            }
+            game.RunFrames(1);
+        }
+        Assert.True(noseDown, $"never came down near the snow in the jump: {gm.state} flips {p.flipCount} jumping {p.jumping} h {p.distAboveGround}");
+        Assert.Equal(GameState.running, gm.state);
+        Assert.False(p.jumping);
+    }
+
+    static bool TouchInputDown() => PowderRush.Engine.Input.TouchInput.IsDown;
+
+    [Fact]
     public void A_tree_on_the_line_ends_the_race_and_the_camera_stays_on_the_falling_body()
     {
         using var game = Start(Slope(-1, 4f, new Obstacle(ObstacleType.FirTree, 45, 0, 1, 0)));
