@@ -46,6 +46,12 @@ public static class DecorationTemplates
     public static IEnumerable<(string Path, Func<GameObject> Build)> Templates =>
         Kinds.Select(k => (k.Path, (Func<GameObject>)(() => Build(k))));
 
+    /// <summary>
+    /// A small tree knocked loose topples and settles in the snow; without drag its trunk would toboggan tens of
+    /// metres down the course, alongside the skier that brushed it.
+    /// </summary>
+    const float LooseTreeDrag = 2f, LooseTreeAngularDrag = 0.5f;
+
     static GameObject Build(Kind kind)
     {
         var root = Root(kind.Path, GameLayers.Decoration);
@@ -55,7 +61,12 @@ public static class DecorationTemplates
         Box(root, new Vector3(0f, kind.BrushHeight * 0.5f, 0f), new Vector3(kind.BrushRadius * 2f, kind.BrushHeight, kind.BrushRadius * 2f), trigger: true);
         var script = root.AddComponent<DecorationScript>();
         script.renderer = renderer;
-        if (kind.Mass > 0f) script.rigidbody = HeldBody(root, kind.Mass);
+        if (kind.Mass > 0f)
+        {
+            script.rigidbody = HeldBody(root, kind.Mass);
+            script.rigidbody.drag = LooseTreeDrag;
+            script.rigidbody.angularDrag = LooseTreeAngularDrag;
+        }
         return root;
     }
 }
