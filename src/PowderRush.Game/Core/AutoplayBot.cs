@@ -194,6 +194,7 @@ public sealed class AutoplayBot : Component
         float moving = flat.LengthSquared() > 1f ? MathF.Atan2(v.X, v.Z) * MathEx.Rad2Deg : 0f;
         // on a ramp the skis no longer bend the motion: they point close along it, as in the air
         float heading = AutoplayLinePlanner.HeadingFor(terrain.pathAtZ, pos.X, pos.Z, moving, flat.Length(), _lane, p.groundContact && !p.prepareJump);
+        if (p.prepareJump && p.jumpTutorial) heading = AutoplayLinePlanner.GuidedAim(heading, p.Transform.up.X);
         float yaw = Camera.main?.Transform.eulerAngles.Y ?? 0f;
         float mouseX = p.reversedSteering ? -heading / 80f : -TKMath.FixAngle(heading + yaw) / 100f;
         mouseX = Math.Clamp(mouseX, -1.2f, 1.2f);

@@ -124,7 +124,7 @@ public sealed class AutoplayLinePlanner
     /// </summary>
     public bool GuidedJump { get; set; }
 
-    const float GuidedSpeed = 10f, GuidedLift = 4f;
+    public const float GuidedSpeed = 10f, GuidedLift = 4f;
     /// <summary>The air's drag on a skier flying off a ramp.</summary>
     const float RampAirDrag = 0.4f;
 
@@ -293,7 +293,8 @@ public sealed class AutoplayLinePlanner
             if (!flying && LipCrossed(fromX, fromZ, x, z) is Ramp ramp)
             {
                 (speed, climb) = Launch(ramp, speed);
-                if (GuidedJump) (moving, speed) = GuidedThrow(heading, speed, NormalAt(groundAt, x, z));
+                // the guided jump throws the skier along its skis, aimed where the line wants (see GuidedAim)
+                if (GuidedJump) moving = heading;
                 y = ramp.EdgeY;
                 offRamp = true;
                 stray += OffPathJump(x, ramp.EdgeZ);
@@ -393,14 +394,14 @@ public sealed class AutoplayLinePlanner
     }
 
     /// <summary>
-    /// The guided jump throws the skier along its skis, not along its motion, and up along the snow's normal it
-    /// stands on: snow that leans sideways sends the skier that way.
+    /// The heading (degrees) for the skis on the guided jump's ramp: the throw is along the skis and along the
+    /// skier's up axis, which the ramp may roll sideways (<paramref name="upSideways"/>); the skis are turned
+    /// so the throw still heads along <paramref name="wanted"/>.
     /// </summary>
-    static (float moving, float speed) GuidedThrow(float heading, float speed, Vector3 snowNormal)
+    public static float GuidedAim(float wanted, float upSideways)
     {
-        var (sin, cos) = MathF.SinCos(heading * MathEx.Deg2Rad);
-        float vx = speed * sin + GuidedLift * snowNormal.X, vz = speed * cos;
-        return (MathF.Atan2(vx, vz) * MathEx.Rad2Deg, MathF.Sqrt(vx * vx + vz * vz));
+        float across = MathF.Sin(wanted * MathEx.Deg2Rad) - GuidedLift / GuidedSpeed * upSideways;
+        return MathF.Asin(Math.Clamp(across, -0.5f, 0.5f)) * MathEx.Rad2Deg;
     }
 
     /// <summary>What touching down on snow tilted by <paramref name="landing"/> costs skis that left snow tilted by <paramref name="takeOff"/>.</summary>

@@ -73,6 +73,7 @@ public sealed partial class SkierScript
         {
             stoppedFlip = false;
             bestDistance = 0;
+            laidOnSlope = 0f;
             rigidbody.drag = AirDrag;
             ShowTip(TipType.none, false);
             jumping = true;
@@ -163,14 +164,20 @@ public sealed partial class SkierScript
                 // a flip that counts with no height to spare (saved distance not above 0) is laid onto the
                 // slope at once: held at the saved attitude, nose down, it would land on its head
                 float g = savedDistance > 0f ? Math.Clamp((distAboveGround + 0.5f * Transform.up.Y - 1.5f) / savedDistance, 0f, 1f) : 0f;
+                // the height measure counts the skier's own uprightness, which the laying raises: never taken
+                // back, the laying cannot swing the nose down again (and count a second flip) on the way
+                laidOnSlope = MathF.Max(laidOnSlope, MathF.Min(1f, 2f * (1f - g)));
                 rigidbody.angularVelocity = Vector3.Zero;
                 var onSlope = FromToRotation(Transform.up, groundNormal) * Transform.rotation;
-                Transform.rotation = Quaternion.Slerp(savedJumpQ, onSlope, MathF.Min(1f, 2f * (1f - g)));
+                Transform.rotation = Quaternion.Slerp(savedJumpQ, onSlope, laidOnSlope);
                 rigidbody.rotation = Transform.rotation;
             }
             SelfRight();
         }
     }
+
+    /// <summary>How far the guided jump has laid the skier onto the slope since the apex (0 to 1).</summary>
+    float laidOnSlope;
 
     void SelfRight()
     {

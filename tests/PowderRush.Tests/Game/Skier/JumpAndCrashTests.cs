@@ -126,8 +126,10 @@ public sealed class JumpAndCrashTests : IDisposable
         Assert.Equal(0, PlayerPrefs.GetInt("jumpTutorial", 1));
     }
 
-    [Fact]
-    public void A_guided_flip_that_counts_just_above_the_snow_is_laid_onto_the_slope_for_the_landing()
+    [Theory]
+    [InlineData(1.2f)] // no height left to lay it down gradually: laid at once
+    [InlineData(2.4f)] // a little height left: laid steadily, without swinging back nose down
+    public void A_guided_flip_that_counts_late_on_the_way_down_is_laid_onto_the_slope_for_the_landing(float countsAt)
     {
         using var game = Start(Slope(rampZ: 60, rampHeight: 5f), tutorial: true);
         var gm = game.Director;
@@ -142,8 +144,8 @@ public sealed class JumpAndCrashTests : IDisposable
             if (p.jumping && TouchInputDown()) { tips.state = PowderRush.Game.UI.TipType.jumpFlip; game.Release(); }
             if (tips.visible && tips.state == PowderRush.Game.UI.TipType.jumpLand) game.Release();
             else if (tips.visible) game.Press(270, 700);
-            // on the way down, a metre over the snow, the first flip counts with the nose pointing at the snow
-            if (!noseDown && p.jumping && p.rigidbody.velocity.Y < 0f && p.distAboveGround < 1.2f)
+            // on the way down, close over the snow, the first flip counts with the nose pointing at the snow
+            if (!noseDown && p.jumping && p.rigidbody.velocity.Y < 0f && p.distAboveGround < countsAt)
             {
                 noseDown = true;
                 p.flipCount = 1;
@@ -156,6 +158,7 @@ public sealed class JumpAndCrashTests : IDisposable
         Assert.True(noseDown, $"never came down near the snow in the jump: {gm.state} flips {p.flipCount} jumping {p.jumping} h {p.distAboveGround}");
         Assert.Equal(GameState.running, gm.state);
         Assert.False(p.jumping);
+        Assert.Equal(1, p.flipCount);
     }
 
     static bool TouchInputDown() => PowderRush.Engine.Input.TouchInput.IsDown;
