@@ -452,10 +452,12 @@ public sealed class AutoplayLinePlanner
         float fx = MathF.Sin(heading), fz = MathF.Cos(heading);
         float best = float.MaxValue;
         int i = FirstAtOrAfter(z - Reach);
+        Vector3? lean = null;
         for (; i < _obstacles.Count && _obstacles[i].Z < z + Reach; i++)
         {
             var o = _obstacles[i];
-            float d = SkiDistance(o.X - x, o.Z - z, fx, fz) - o.Radius;
+            lean ??= NormalAt(_groundAt!, x, z);
+            float d = MathF.Min(SkiDistance(o.X - x, o.Z - z, fx, fz), BodyDistance(o.X - x, o.Z - z, lean.Value)) - o.Radius;
             if (d < best) best = d;
         }
         foreach (var m in _movers)
@@ -483,6 +485,23 @@ public sealed class AutoplayLinePlanner
     {
         var (fx, fz) = MathF.SinCos(heading * MathEx.Deg2Rad);
         return SkiDistance(o.X - x, o.Z - z, fx, fz) - o.Radius;
+    }
+
+    /// <summary>The skier's body stands square to the snow, from this far to this far above the skis, this thick.</summary>
+    const float BodyLow = 0.3f, BodyTop = 1.6f, BodyRadius = 0.2f;
+
+    /// <summary>
+    /// From the skier's body to an upright trunk (dx, dz) away: the body stands square to the snow, so on snow
+    /// that leans sideways its shoulders reach out over the uphill side, toward trees the skis pass well clear of.
+    /// </summary>
+    static float BodyDistance(float dx, float dz, Vector3 snowNormal)
+    {
+        float ax = snowNormal.X * BodyLow, az = snowNormal.Z * BodyLow;
+        float bx = snowNormal.X * BodyTop - ax, bz = snowNormal.Z * BodyTop - az;
+        float run = bx * bx + bz * bz;
+        float along = run > 1e-6f ? Math.Clamp(((dx - ax) * bx + (dz - az) * bz) / run, 0f, 1f) : 0f;
+        float ox = dx - ax - along * bx, oz = dz - az - along * bz;
+        return MathF.Sqrt(ox * ox + oz * oz) - BodyRadius;
     }
 
     /// <summary>From the skis, pointing along (fx, fz), to a point (dx, dz) away from the skier's origin.</summary>
