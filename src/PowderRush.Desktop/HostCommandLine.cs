@@ -25,6 +25,12 @@ public sealed class HostCommandLine
         HelpName = "MOMENT",
     };
 
+    readonly Option<float?> _fallAfter = new("--fall-after")
+    {
+        Description = "With --autoplay: the player takes a fall this many seconds into the race (pictures of a crash)",
+        HelpName = "SECONDS",
+    };
+
     readonly Option<string?> _tour = new("--tour")
     {
         Description = "Walk through every screen with the bot playing and write a PNG of each into DIR",
@@ -34,10 +40,11 @@ public sealed class HostCommandLine
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _tour })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _tour })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
+        _fallAfter.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is < 0f) r.AddError("--fall-after must not be negative"); });
         Root.Validators.Add(r =>
         {
             if (r.GetValue(_headless) && r.GetValue(_screenshot) != null) r.AddError("--screenshot needs a window; leave out --headless");
@@ -68,6 +75,7 @@ public sealed class HostCommandLine
         Interstitials = result.GetValue(_interstitials),
         ShotOn = result.GetValue(_shotOn),
         TourDir = result.GetValue(_tour),
+        FallAfter = result.GetValue(_fallAfter),
     };
 
     /// <summary>Parses, then runs the game with the options; help and parse errors end the run the usual way.</summary>

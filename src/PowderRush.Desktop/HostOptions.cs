@@ -21,6 +21,8 @@ public sealed record HostOptions
     public bool Interstitials { get; init; }
     /// <summary>Where the screen tour writes its pictures; none plays normally.</summary>
     public string? TourDir { get; init; }
+    /// <summary>With the bot: the player takes a fall this many seconds into the race.</summary>
+    public float? FallAfter { get; init; }
 
     /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
     public bool Scripted => Frames.HasValue || TourDir != null;
@@ -36,5 +38,6 @@ public sealed record HostOptions
         Interstitials = Interstitials,
         Autoplay = Autoplay || TourDir != null,
         Tour = TourDir != null,
+        BotFallsAfter = FallAfter,
     };
 }

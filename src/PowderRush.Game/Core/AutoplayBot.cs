@@ -18,6 +18,9 @@ public sealed class AutoplayBot : Component
 {
     public static AutoplayBot? instance;
 
+    /// <summary>Seconds into a race after which the player takes a fall on purpose; none never.</summary>
+    public float? fallAfter;
+
     /// <summary>Metres ahead on the path the bot steers for.</summary>
     public float lookAhead = 9f;
     public int races, finished, crashes, landings, perfectLandings, jumps;
@@ -94,6 +97,7 @@ public sealed class AutoplayBot : Component
     {
         var p = gm.player;
         if (p == null) return;
+        if (fallAfter is float after && PowderRush.Engine.Timing.Time.time - _raceStart > after && p.groundContact) { p.TakeFall(); return; }
         if (p.jumping) { Fly(p); _wasJumping = true; return; }
         if (_wasJumping)
         {

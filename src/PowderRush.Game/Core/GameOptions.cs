@@ -21,6 +21,8 @@ public sealed record GameOptions
     public bool LogToConsole { get; init; } = true;
     /// <summary>A bot plays the player through the touch input.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>The bot's player takes a fall this many seconds into each race (for pictures of a crash); none never.</summary>
+    public float? BotFallsAfter { get; init; }
     /// <summary>The screen tour walks through every screen (with the bot playing).</summary>
     public bool Tour { get; init; }
     /// <summary>Where authored content lies; none is the folder beside the executable.</summary>

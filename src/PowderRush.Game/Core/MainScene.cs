@@ -36,7 +36,7 @@ public static class MainScene
         new GameObject("AdsManager").AddComponent<TKAdsManager>();
         new GameObject("PlayerIOManager").AddComponent<PlayerIOManager>();
         PowderRush.Game.Content.Templates.CrownTemplate.Build();
-        if (options.Autoplay) new GameObject("Autoplay").AddComponent<AutoplayBot>();
+        if (options.Autoplay) new GameObject("Autoplay").AddComponent<AutoplayBot>().fallAfter = options.BotFallsAfter;
         if (options.Tour) new GameObject("ScreenTour").AddComponent<UI.Tour.ScreenTour>();
 
         var director = new GameObject("GameManager");

@@ -26,17 +26,17 @@ public sealed class HostCommandLineTests
     public void EveryOptionReachesTheHostAndTheGame()
     {
         var (options, errors) = Parse("--headless", "--autoplay", "--level", "12", "--frames", "240", "--data-dir", "saves",
-            "--cohort", "NewUI", "--lang", "de", "--bench", "--interstitials");
+            "--cohort", "NewUI", "--lang", "de", "--bench", "--interstitials", "--fall-after", "6.5");
 
         Assert.Empty(errors);
         Assert.Equal(new HostOptions
         {
             Headless = true, Autoplay = true, LevelId = 12, Frames = 240, DataDir = "saves", Cohort = "NewUI",
-            Language = "de", Bench = true, Interstitials = true,
+            Language = "de", Bench = true, Interstitials = true, FallAfter = 6.5f,
         }, options);
         var game = options!.ToGameOptions(540, 960);
-        Assert.Equal((12, "saves", "NewUI", "de", true, 540, 960),
-            (game.LevelId, game.DataDir, game.Cohort, game.Language, game.Interstitials, game.ScreenWidth, game.ScreenHeight));
+        Assert.Equal((12, "saves", "NewUI", "de", true, 540, 960, 6.5f),
+            (game.LevelId, game.DataDir, game.Cohort, game.Language, game.Interstitials, game.ScreenWidth, game.ScreenHeight, game.BotFallsAfter));
         Assert.True(options.Scripted);
     }
 
@@ -53,6 +53,7 @@ public sealed class HostCommandLineTests
     [InlineData("--level=200", "--level must be between 0 and 199")]
     [InlineData("--level=-1", "--level must be between 0 and 199")]
     [InlineData("--frames=0", "--frames must be at least 1")]
+    [InlineData("--fall-after=-1", "--fall-after must not be negative")]
     [InlineData("--level=twelve", "twelve")]
     [InlineData("--colour", "--colour")]
     public void BadValuesAreErrorsThatNameTheProblem(string arg, string expectedInMessage)
