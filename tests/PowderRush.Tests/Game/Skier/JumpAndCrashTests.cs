@@ -127,7 +127,7 @@ public sealed class JumpAndCrashTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1.2f)] // no height left to lay it down gradually: laid at once
+    [InlineData(1.4f)] // no height left to lay it down gradually: laid at once
     [InlineData(2.4f)] // a little height left: laid steadily, without swinging back nose down
     public void A_guided_flip_that_counts_late_on_the_way_down_is_laid_onto_the_slope_for_the_landing(float countsAt)
     {
