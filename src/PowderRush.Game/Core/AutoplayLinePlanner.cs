@@ -60,6 +60,8 @@ public sealed class AutoplayLinePlanner
     const float StepSeconds = 0.04f;
     const float PhysicsStep = 0.02f;
     const float FirstLaneSeconds = 0.7f;
+    /// <summary>Letting go is tried for this long before pushing again: slowing down takes time to pay off.</summary>
+    const float HoldBackSeconds = 1.4f;
     const float HorizonSeconds = 3f;
     const float WantedClearance = 0.7f;
     const float FlyingHeight = 0.15f;
@@ -190,14 +192,15 @@ public sealed class AutoplayLinePlanner
             float near = holdBack ? currentLane : _nearOrder[i];
             float nearCost = 0.6f * MathF.Abs(near - currentLane) + 0.3f * MathF.Abs(near) + (holdBack ? HoldBackCost : 0f);
             if (nearCost >= bestCost) continue;
-            var first = Simulate(start, near, 0f, FirstLaneSeconds, bestCost - nearCost, !holdBack);
+            float firstSeconds = holdBack ? HoldBackSeconds : FirstLaneSeconds;
+            var first = Simulate(start, near, 0f, firstSeconds, bestCost - nearCost, !holdBack);
             if (LowerBound(first) + nearCost >= bestCost) continue;
             OrderByDistance(FarLanes, near, _farOrder);
             foreach (float far in _farOrder)
             {
                 float extra = nearCost + 0.15f * MathF.Abs(far - near);
                 if (extra >= bestCost) break;
-                var whole = Simulate(first, far, FirstLaneSeconds, HorizonSeconds, bestCost - extra, true);
+                var whole = Simulate(first, far, firstSeconds, HorizonSeconds, bestCost - extra, true);
                 float cost = LowerBound(whole) + extra;
                 if (cost < bestCost) { bestCost = cost; bestLane = near; bestClearance = whole.MinClearance; bestHoldsBack = holdBack; }
             }

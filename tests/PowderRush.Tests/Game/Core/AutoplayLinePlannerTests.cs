@@ -167,7 +167,7 @@ public sealed class AutoplayLinePlannerTests
     /// <summary>Two rows of trees 1.6 m either side of the path: no room to slow down by turning across the slope.</summary>
     static IEnumerable<AutoplayLinePlanner.Obstacle> Corridor()
     {
-        for (float z = -3f; z < 60f; z += 1f)
+        for (float z = -25f; z < 60f; z += 1f)
         {
             yield return new AutoplayLinePlanner.Obstacle(-1.6f, z, 0.2f);
             yield return new AutoplayLinePlanner.Obstacle(1.6f, z, 0.2f);
@@ -175,12 +175,13 @@ public sealed class AutoplayLinePlannerTests
     }
 
     [Theory]
-    [InlineData(18f, true)]   // would fly far off the crest and come down on the steep snow: lets go to slow down first
-    [InlineData(13f, false)]  // leaves the snow late and low, onto snow as steep as where it left: pushes on
-    public void The_skier_holds_back_before_a_crest_that_would_throw_it_onto_steep_snow(float speed, bool holdsBack)
+    [InlineData(18f, -5f, true)]   // would fly far off the crest and come down on the steep snow: lets go to slow down first
+    [InlineData(13f, -5f, false)]  // leaves the snow late and low, onto snow as steep as where it left: pushes on
+    [InlineData(22f, -15f, true)]  // faster still: only a longer let-go slows it enough, and there is room for one
+    public void The_skier_holds_back_before_a_crest_that_would_throw_it_onto_steep_snow(float speed, float from, bool holdsBack)
     {
         var planner = PlannerWith(Corridor(), []);
-        var start = new Vector3(0f, Crest(0f, -5f), -5f);
+        var start = new Vector3(0f, Crest(0f, from), from);
         planner.Plan(StraightPath, Crest, start, new Vector3(0f, -0.1f * speed, speed), 0f, AllroundSkis, 0f);
         Assert.Equal(holdsBack, planner.HoldBack);
     }
