@@ -1,5 +1,6 @@
 using System.Numerics;
 using PowderRush.Engine;
+using PowderRush.Game.Skier;
 
 namespace PowderRush.Game.Core;
 
@@ -80,10 +81,10 @@ public sealed class AutoplayLinePlanner
     const float SmoothLanding = 0.92f;
     const float RoughLandingCost = 400f;
     /// <summary>
-    /// A skier leaving a lip this far or farther from the path flies without its jump: no flip, no righting
-    /// itself in the air. The line keeps a margin inside that.
+    /// A skier leaving a lip too far from the path flies without its jump: no flip, no righting itself in the
+    /// air. The line keeps this margin inside that limit.
     /// </summary>
-    const float JumpPathLimit = 3f, JumpPathMargin = 0.5f;
+    const float JumpPathMargin = 0.5f;
     const float OffPathJumpCost = 400f;
     static readonly float[] NearLanes = Lanes(6f, 0.4f);
     static readonly float[] FarLanes = Lanes(6f, 1f);
@@ -126,9 +127,7 @@ public sealed class AutoplayLinePlanner
     /// </summary>
     public bool GuidedJump { get; set; }
 
-    public const float GuidedSpeed = 10f, GuidedLift = 4f;
-    /// <summary>The air's drag on a skier flying off a ramp.</summary>
-    const float RampAirDrag = 0.4f;
+    const float GuidedSpeed = SkierScript.GuidedThrowSpeed, GuidedLift = SkierScript.GuidedThrowLift;
 
     public void SetPits(IEnumerable<Pit> pits)
     {
@@ -175,9 +174,9 @@ public sealed class AutoplayLinePlanner
         _pathAt = pathAt;
         _groundAt = groundAt;
         _shareOnRoad = StepShare(skis.Grip);
-        _shareOffRoad = StepShare(skis.Grip * 4f);
+        _shareOffRoad = StepShare(skis.Grip * SkierScript.DeepSnowGrip);
         _airSlowing = MathF.Pow(1f + skis.Drag * PhysicsStep, -StepSeconds / PhysicsStep);
-        _rampAirSlowing = MathF.Pow(1f + RampAirDrag * PhysicsStep, -StepSeconds / PhysicsStep);
+        _rampAirSlowing = MathF.Pow(1f + SkierScript.AirDrag * PhysicsStep, -StepSeconds / PhysicsStep);
         _skis = skis;
         float y = groundAt(pos.X, pos.Z) + MathF.Max(0f, aboveGround);
         var start = new Ride(pos.X, pos.Z, moving, speed, y, velocity.Y, float.MaxValue, -1f, 0f,
@@ -227,8 +226,6 @@ public sealed class AutoplayLinePlanner
     readonly float[] _farOrder = new float[FarLanes.Length];
     Func<float, float>? _pathAt;
     float _shareOnRoad, _shareOffRoad, _airSlowing, _rampAirSlowing;
-    /// <summary>Deep snow holds the skis back: the speed they pull the motion toward drops by this share of its depth.</summary>
-    const float DeepSnowBrake = 0.45f;
     Skis _skis;
 
     /// <summary>The lanes, nearest to <paramref name="from"/> first.</summary>
@@ -338,11 +335,11 @@ public sealed class AutoplayLinePlanner
         float run = speed * StepSeconds;
         float pull = Gravity * drop / MathF.Sqrt(run * run + drop * drop + 1e-6f);
         speed += ((push ? _skis.Thrust : 0f) + pull) * StepSeconds;
-        float grip = offRoad ? 4f * _skis.Grip : _skis.Grip;
+        float grip = offRoad ? SkierScript.DeepSnowGrip * _skis.Grip : _skis.Grip;
         float cos = MathF.Cos(across * MathEx.Deg2Rad);
         float f = MathF.Abs(cos) > 0.9f ? 1f : MathF.Abs(cos);
         float kept = (1f - grip) * (1f - _skis.SlowDownInTurns * (1f - MathF.Max(f, 0.5f)))
-            + grip * cos * (offRoad ? 1f - DeepSnowBrake * _skis.SnowDepth : 1f);
+            + grip * cos * (offRoad ? 1f - SkierScript.DeepSnowBrake * _skis.SnowDepth : 1f);
         speed *= _airSlowing * MathF.Pow(MathF.Max(kept, 0f), StepSeconds / PhysicsStep);
         return MathF.Max(3f, speed);
     }
@@ -358,7 +355,7 @@ public sealed class AutoplayLinePlanner
     /// <summary>What leaving a lip at x, so far from the path that the skier flies without its jump, costs.</summary>
     float OffPathJump(float x, float edgeZ)
     {
-        float beyond = MathF.Abs(x - _pathAt!(edgeZ)) - (JumpPathLimit - JumpPathMargin);
+        float beyond = MathF.Abs(x - _pathAt!(edgeZ)) - (SkierScript.JumpPathLimit - JumpPathMargin);
         return beyond > 0f ? OffPathJumpCost * (0.25f + beyond) : 0f;
     }
 

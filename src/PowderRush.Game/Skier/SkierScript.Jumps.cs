@@ -12,8 +12,12 @@ namespace PowderRush.Game.Skier;
 /// <summary>Ramps, take-off, flips in the air and the graded landing with its boost.</summary>
 public sealed partial class SkierScript
 {
-    const float JumpPathLimit = 3f;
-    const float AirDrag = 0.4f;
+    /// <summary>A skier leaving a lip this far or farther from the path flies without its jump.</summary>
+    public const float JumpPathLimit = 3f;
+    /// <summary>The air's drag on a skier flying its jump.</summary>
+    public const float AirDrag = 0.4f;
+    /// <summary>The guided jump throws the skier this fast along its skis and up from them, whatever it rode the ramp with.</summary>
+    public const float GuidedThrowSpeed = 10f, GuidedThrowLift = 4f;
     const float SelfRightingGain = -5f;
     const float RollDamping = 0.1f;
     const float LandingTouchWindow = 0.15f;
@@ -68,7 +72,7 @@ public sealed partial class SkierScript
     {
         prepareJump = false;
         anim?.SetBool("Jump", false);
-        if (jumpTutorial) rigidbody.velocity = Transform.forward * 10f + Transform.up * 4f;
+        if (jumpTutorial) rigidbody.velocity = Transform.forward * GuidedThrowSpeed + Transform.up * GuidedThrowLift;
         if (distToPath < JumpPathLimit)
         {
             stoppedFlip = false;

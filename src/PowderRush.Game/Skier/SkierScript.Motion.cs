@@ -18,6 +18,8 @@ public sealed partial class SkierScript
     const float FallThroughHeight = -5f;
     const float TouchSteerGain = 2.61f;
     const float RampPush = 0.6f;
+    /// <summary>Beside the road deep snow grips the skis this many times harder, and pulls them toward a speed this share of its depth lower.</summary>
+    public const float DeepSnowGrip = 4f, DeepSnowBrake = 0.45f;
 
     protected internal override void FixedUpdate()
     {
@@ -161,8 +163,8 @@ public sealed partial class SkierScript
         float grip = stunned >= 1 ? 0f : vehicle.grip;
         if (distToPath > levelData.halfRoadWidth && levelData.pathType >= 1)
         {
-            target *= 1f - 0.45f * levelData.snowDepth;
-            grip *= 4f;
+            target *= 1f - DeepSnowBrake * levelData.snowDepth;
+            grip *= DeepSnowGrip;
         }
         if (inGoal) return;
         float f = MathF.Abs(a) > 0.9f ? 1f : MathF.Abs(a);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PowderRush.Game.Core;
 using PowderRush.Game.Course;
 
@@ -15,6 +16,19 @@ public sealed class TestSlope : IDisposable
         Content.WriteStage("Stages", 0, ContentFolder.StageWith(level));
         return Games.Start(contentRoot: Content.Root, cohort: cohort);
     }
+
+    /// <summary>A plain wide slope: no gates, ramps or trees near the line, straight path.</summary>
+    public static LevelData Plain(int length = 200) => new LevelData(1, 0, 0)
+    {
+        terrainLength = length,
+        turnPoints = new List<Vector3> { new(0, 0, 0), new(0, 0, length) },
+        gateList = new List<Gate>(),
+        pathItems = new List<PathItem>(),
+        treeNum = 0,
+        halfRoadWidth = 3f,
+        treeDistMin = 20f,
+        fogStart = 400,
+    };
 
     public void Dispose()
     {

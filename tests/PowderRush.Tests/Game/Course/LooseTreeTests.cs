@@ -14,23 +14,12 @@ public sealed class LooseTreeTests : IDisposable
 
     public void Dispose() => _slope.Dispose();
 
-    static LevelData Slope() => new LevelData(1, 0, 0)
-    {
-        terrainLength = 200,
-        turnPoints = new List<Vector3> { new(0, 0, 0), new(0, 0, 200) },
-        gateList = new List<Gate>(),
-        pathItems = new List<PathItem>(),
-        treeNum = 0,
-        halfRoadWidth = 3f,
-        treeDistMin = 20f,
-    };
-
     [Theory]
     [InlineData("Deadtree")]
     [InlineData("FirSmall")]
     public void A_tree_knocked_loose_topples_and_settles_instead_of_sliding_down_the_course(string kind)
     {
-        using var game = _slope.Race(Slope());
+        using var game = _slope.Race(TestSlope.Plain());
         game.Press(270, 700);
         game.RunSteps(5);
         var terrain = game.Director.gameLevel.terrain;

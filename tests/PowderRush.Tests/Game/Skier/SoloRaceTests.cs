@@ -15,18 +15,7 @@ public sealed class SoloRaceTests : IDisposable
 
     public void Dispose() => _slope.Dispose();
 
-    /// <summary>A plain wide slope: no gates, ramps or trees near the line, straight path.</summary>
-    static LevelData PlainSlope(int length = 200) => new LevelData(1, 0, 0)
-    {
-        terrainLength = length,
-        turnPoints = new List<Vector3> { new(0, 0, 0), new(0, 0, length) },
-        gateList = new List<Gate>(),
-        pathItems = new List<PathItem>(),
-        treeNum = 0,
-        halfRoadWidth = 3f,
-        treeDistMin = 20f,
-        fogStart = 400,
-    };
+    static LevelData PlainSlope(int length = 200) => TestSlope.Plain(length);
 
     HeadlessGame Start(LevelData level)
     {
