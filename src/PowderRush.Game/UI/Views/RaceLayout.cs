@@ -8,16 +8,17 @@ using PowderRush.Game.UI.Kit;
 namespace PowderRush.Game.UI;
 
 /// <summary>
-/// The race display, lowest on the overlay: the label layer for score labels and name tags, the goal
-/// marker, the race view's bar of level, score and snowflakes, and the tutorial tip on top.
+/// The race display, lowest on the overlay: the goal marker, the label layer for score labels and name
+/// tags, the race view's bar of level, score and snowflakes, and the tutorial tip on top.
 /// </summary>
 public static class RaceLayout
 {
     public static void Build(Transform canvas)
     {
         var root = Widgets.Fill(canvas, "RaceDisplay");
-        var labels = Widgets.Fill(root.Transform, "RewardContainer");
+        // the score labels rise over the goal marker, which would hide a perfect landing's title
         BuildGoalFlag(root.Transform);
+        var labels = Widgets.Fill(root.Transform, "RewardContainer");
         var view = root.GameObject.AddComponent<GameView>();
         view.rewardContainer = labels.GameObject;
         var hud = Widgets.Fill(root.Transform, "Hud");

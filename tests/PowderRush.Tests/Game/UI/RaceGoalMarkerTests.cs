@@ -92,4 +92,25 @@ public sealed class RaceGoalMarkerTests : IDisposable
         game.RunFrames(1);
         Assert.True(Placed(flag).Y >= 1000f, $"marker at {Placed(flag)}");
     }
+
+    static bool Within(PowderRush.Engine.Scene.Transform t, PowderRush.Engine.Scene.Transform root)
+    {
+        for (var at = t; at != null; at = at.parent)
+            if (at == root) return true;
+        return false;
+    }
+
+    [Fact]
+    public void A_score_label_is_drawn_over_the_goal_marker()
+    {
+        using var game = _fx.Start();
+        var flag = Marker(game);
+        var label = RewardLabelFactory.Create(game.Director.player!.Transform, "PERFECT LANDING", 3, RewardLabelFactory.Seconds, true)!;
+        game.RunFrames(1);
+        var order = Canvas.main!.drawList.Select(item => item.graphic.Transform).ToList();
+        int lastOfFlag = order.FindLastIndex(t => Within(t, flag.Transform));
+        int firstOfLabel = order.FindIndex(t => Within(t, label.Transform));
+        Assert.True(lastOfFlag >= 0 && firstOfLabel >= 0, "both are drawn");
+        Assert.True(firstOfLabel > lastOfFlag, $"label drawn at {firstOfLabel}, marker up to {lastOfFlag}");
+    }
 }
