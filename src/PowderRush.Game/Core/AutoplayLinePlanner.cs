@@ -444,8 +444,9 @@ public sealed class AutoplayLinePlanner
     }
 
     /// <summary>
-    /// The gap between the skis (at (x, z), pointing along <paramref name="heading"/> radians) and the nearest
-    /// tree core or, <paramref name="t"/> seconds from now, snowball; on the snow also the nearest hole's rim.
+    /// The gap between the skier (its skis at (x, z), pointing along <paramref name="heading"/> radians, and its
+    /// body leaning with the snow) and the nearest tree core or, <paramref name="t"/> seconds from now, snowball or
+    /// loose trunk; on the snow also the skis' gap to the nearest hole's rim.
     /// </summary>
     float Clearance(float x, float z, float heading, float t, bool onSnow)
     {
@@ -464,7 +465,8 @@ public sealed class AutoplayLinePlanner
         {
             var (mx, mz) = m.At(t);
             if (MathF.Abs(mz - z) > Reach + m.Radius) continue;
-            float d = SkiDistance(mx - x, mz - z, fx, fz) - m.Radius;
+            lean ??= NormalAt(_groundAt!, x, z);
+            float d = MathF.Min(SkiDistance(mx - x, mz - z, fx, fz), BodyDistance(mx - x, mz - z, lean.Value)) - m.Radius;
             if (d < best) best = d;
         }
         if (!onSnow) return best;

@@ -80,13 +80,17 @@ public sealed class AutoplayLinePlannerTests
     /// <summary>Snow that falls away toward +x as steeply as 22°: a skier square to it leans its shoulders that way.</summary>
     static float SideSlope(float x, float z) => -0.3f * z - 0.4f * x;
 
-    [Fact]
-    public void On_snow_leaning_sideways_the_body_reaches_out_over_the_side_the_snow_falls_to()
+    [Theory]
+    [InlineData(false)] // a trunk standing where the course put it
+    [InlineData(true)]  // a trunk knocked loose, come to rest: it is watched as a moving thing
+    public void On_snow_leaning_sideways_the_body_reaches_out_over_the_side_the_snow_falls_to(bool loose)
     {
         // the same trunk just beside the skis, once on the side the shoulders lean over, once on the other
         float Swerve(float treeX)
         {
-            var planner = PlannerWith([new AutoplayLinePlanner.Obstacle(treeX, 20f, 0.35f)], []);
+            var planner = loose
+                ? PlannerWith([], [new AutoplayLinePlanner.Mover(treeX, 20f, 0f, 0f, 0f, 0f, 0.35f)])
+                : PlannerWith([new AutoplayLinePlanner.Obstacle(treeX, 20f, 0.35f)], []);
             float lane = planner.Plan(StraightPath, SideSlope, Vector3.Zero, new Vector3(0f, -5.4f, 18f), 0f, AllroundSkis, 0f);
             Assert.True(planner.PlannedClearance > 0f, $"the line hits the trunk at {treeX} (gap {planner.PlannedClearance})");
             return -lane * MathF.Sign(treeX);
