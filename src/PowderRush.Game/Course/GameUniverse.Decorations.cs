@@ -1,6 +1,7 @@
 using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Scene;
+using PowderRush.Game.Content.Meshes;
 using PowderRush.Game.Core;
 
 namespace PowderRush.Game.Course;
@@ -15,6 +16,11 @@ public sealed partial class GameUniverse
     const float FinishAreaClearance = 10f;
     /// <summary>A rock sinks to the lowest ground this far around it so it does not float on a slope.</summary>
     const float RockFootprint = 3f;
+    /// <summary>A tree or rock nearer a ramp's outline than this would stand through its deck or lip.</summary>
+    const float RampClearance = 1f;
+
+    /// <summary>The trees and rocks of the scatter, for the ramps to clear their ground of.</summary>
+    readonly List<GameObject> _scattered = new();
 
     /// <summary>
     /// Each kind gets its weight's share of the level's decoration count, rounded up. The order of the draws
@@ -22,6 +28,7 @@ public sealed partial class GameUniverse
     /// </summary>
     public void DecorateWithTrees()
     {
+        _scattered.Clear();
         var weights = levelData.decorationItems ??= new List<float>();
         while (weights.Count < GameGlobals.decorations.Length) weights.Add(0f);
         float total = 0f;
@@ -60,6 +67,28 @@ public sealed partial class GameUniverse
         obj.Transform.localRotation = MathEx.Euler(0f, heading, 0f);
         obj.Transform.localScale = Vector3.One;
         decorationList.Add(obj);
+        _scattered.Add(obj);
+    }
+
+    /// <summary>
+    /// Takes away the scattered trees and rocks standing on a ramp: a trunk through its deck looks broken and
+    /// blocks the jump. Their draws were made all the same, so every other tree stays where it stood.
+    /// </summary>
+    void ClearTreesOn(Transform ramp)
+    {
+        var scale = ramp.lossyScale;
+        float sideways = RampModel.HalfWidth + RampClearance / MathF.Abs(scale.X);
+        float before = RampModel.Back + RampClearance / MathF.Abs(scale.Z);
+        float beyond = RampModel.Length + RampClearance / MathF.Abs(scale.Z);
+        for (int i = _scattered.Count - 1; i >= 0; i--)
+        {
+            var tree = _scattered[i];
+            var local = ramp.InverseTransformPoint(tree.Transform.position);
+            if (MathF.Abs(local.X) > sideways || local.Z < -before || local.Z > beyond) continue;
+            _scattered.RemoveAt(i);
+            decorationList.Remove(tree);
+            GameObject.Destroy(tree);
+        }
     }
 
     float LowestGroundAround(float x, float z)

@@ -40,6 +40,7 @@ public sealed partial class GameUniverse
             // the ramp pitches with the mean slope over its length
             float pitch = TKMath.GetAngle(reach, h0 - h1, false);
             ramp.Transform.localRotation = MathEx.Euler(pitch, item.rotation, 0f);
+            ClearTreesOn(ramp.Transform);
         }
     }
 

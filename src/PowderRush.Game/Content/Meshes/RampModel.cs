@@ -13,13 +13,15 @@ public static class RampModel
     public const float Length = 4.2f;
     public const float LipHeight = 1.1f;
     public const float HalfWidth = 1.8f;
+    /// <summary>The ramp's base reaches this far behind its foot.</summary>
+    public const float Back = 0.3f;
     const float Depth = 0.4f;
     const int CurveSteps = 7;
 
     /// <summary>The side profile: x along the ramp, y up.</summary>
     static List<Vector2> Profile()
     {
-        var outline = new List<Vector2> { new(Length, -Depth), new(-0.3f, -Depth), new(-0.3f, 0f) };
+        var outline = new List<Vector2> { new(Length, -Depth), new(-Back, -Depth), new(-Back, 0f) };
         for (int i = 0; i <= CurveSteps; i++)
         {
             float u = Length * i / CurveSteps;

@@ -100,4 +100,35 @@ public class GameUniverseDecorationTests
 
     static List<(string, Vector3, Quaternion)> Snapshot(CourseScene scene) =>
         Decorations(scene).Select(o => (o.Name, o.Transform.position, o.Transform.localRotation)).ToList();
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(2.5f, 15f)] // off the path and turned: its outline, not the path, decides
+    public void No_tree_stands_on_a_ramp_and_the_trees_beside_it_stay_where_they_stood(float rampX, float rampTurn)
+    {
+        using var scene = new CourseScene();
+        var level = Forest(900, (0, 1f), (9, 1f));
+        level.pathItems.Clear();
+        scene.Build(level);
+        var without = Snapshot(scene);
+        scene.Universe.Clear();
+        scene.Scene.FlushDestroyed();
+
+        level.pathItems.Add(new PathItem(PathItemType.Jump, 100, 1.5f, 8.4f) { x = rampX, rotation = rampTurn });
+        scene.Build(level);
+        var ramp = scene.Placed("Jump").Single().Transform;
+        var with = Snapshot(scene);
+
+        bool OnRamp(Vector3 p)
+        {
+            var local = ramp.InverseTransformPoint(p);
+            return MathF.Abs(local.X) <= PowderRush.Game.Content.Meshes.RampModel.HalfWidth
+                && local.Z >= -PowderRush.Game.Content.Meshes.RampModel.Back && local.Z <= PowderRush.Game.Content.Meshes.RampModel.Length;
+        }
+        Assert.Contains(without, t => OnRamp(t.Item2));
+        Assert.DoesNotContain(with, t => OnRamp(t.Item2));
+        var taken = without.Except(with).ToList();
+        Assert.All(taken, t => Assert.True(Vector3.Distance(t.Item2, ramp.position) < 15f, $"{t.Item1} at {t.Item2} was far from the ramp"));
+        Assert.True(with.Count > without.Count - 40, $"{without.Count - with.Count} trees went");
+    }
 }
