@@ -196,8 +196,10 @@ public sealed class AutoplayBot : Component
         var v = p.rigidbody.velocity;
         var flat = new Vector2(v.X, v.Z);
         float moving = flat.LengthSquared() > 1f ? MathF.Atan2(v.X, v.Z) * MathEx.Rad2Deg : 0f;
-        // on a ramp the skis no longer bend the motion: they point close along it, as in the air
-        float heading = AutoplayLinePlanner.HeadingFor(terrain.pathAtZ, pos.X, pos.Z, moving, flat.Length(), _lane, p.groundContact && !p.prepareJump);
+        // on a ramp the skis no longer bend the motion: they point close along it, as in the air; just before
+        // it they turn less, lest they meet its foot turned across
+        float heading = AutoplayLinePlanner.HeadingFor(terrain.pathAtZ, pos.X, pos.Z, moving, flat.Length(), _lane,
+            p.groundContact && !p.prepareJump, _planner.NearRamp(pos.X, pos.Z, flat.Length()));
         if (p.prepareJump && p.jumpTutorial) heading = AutoplayLinePlanner.GuidedAim(heading, p.Transform.up.X);
         float yaw = Camera.main?.Transform.eulerAngles.Y ?? 0f;
         float mouseX = p.reversedSteering ? -heading / 80f : -TKMath.FixAngle(heading + yaw) / 100f;

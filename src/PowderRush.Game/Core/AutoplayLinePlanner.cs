@@ -148,13 +148,15 @@ public sealed class AutoplayLinePlanner
     /// wanted direction by what the motion still lags behind it; in the air close along the motion, so the
     /// skis meet the snow without catching an edge.
     /// </summary>
-    public static float HeadingFor(Func<float, float> pathAt, float x, float z, float moving, float speed, float lane, bool onSnow = true)
+    public static float HeadingFor(Func<float, float> pathAt, float x, float z, float moving, float speed, float lane, bool onSnow = true,
+        bool nearRamp = false)
     {
         float ahead = MathF.Max(5f, 0.6f * speed);
         float lineX = pathAt(z + ahead) + lane;
         float wanted = MathF.Atan2(lineX - x, ahead) * MathEx.Rad2Deg;
         if (!onSnow) return Math.Clamp(wanted, moving - AirHeadingLimit, moving + AirHeadingLimit);
-        return Math.Clamp(wanted + 3f * (wanted - moving), -75f, 75f);
+        float heading = Math.Clamp(wanted + 3f * (wanted - moving), -75f, 75f);
+        return nearRamp ? Math.Clamp(heading, moving - RampApproachLimit, moving + RampApproachLimit) : heading;
     }
 
     /// <summary>The lane to ride now, from the skier's place and horizontal motion.</summary>
@@ -274,7 +276,7 @@ public sealed class AutoplayLinePlanner
             bool onRunUp = OnRunUp(x, z);
             bool flying = !onRunUp && y > ground + FlyingHeight;
             bool onSnow = !flying && !onRunUp;
-            float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, onSnow) : moving;
+            float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, onSnow, NearRamp(x, z, speed)) : moving;
             float offset = MathF.Abs(x - pathAt(z));
             bool offRoad = _skis.DeepOffRoad && offset > _skis.HalfRoadWidth;
             if (onSnow) moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
@@ -342,6 +344,26 @@ public sealed class AutoplayLinePlanner
             + grip * cos * (offRoad ? 1f - SkierScript.DeepSnowBrake * _skis.SnowDepth : 1f);
         speed *= _airSlowing * MathF.Pow(MathF.Max(kept, 0f), StepSeconds / PhysicsStep);
         return MathF.Max(3f, speed);
+    }
+
+    /// <summary>
+    /// Skis turned well across the motion as they meet a ramp's foot catch it and spin the skier nose down: for
+    /// this long before the run-up, and on it until they leave the snow, they turn no further than this from the motion.
+    /// </summary>
+    const float RampApproachSeconds = 0.15f, RampApproachLimit = 30f;
+    /// <summary>A skier angling in may meet the run-up from this far beside its edge.</summary>
+    const float RampApproachSide = 1f;
+
+    /// <summary>Whether a skier at (x, z) running at <paramref name="speed"/> is about to meet a ramp's run-up, or on it.</summary>
+    public bool NearRamp(float x, float z, float speed)
+    {
+        float ahead = speed * RampApproachSeconds;
+        foreach (var ramp in _ramps)
+        {
+            if (z < ramp.EdgeZ && z > ramp.EdgeZ - ramp.RunUp - ahead && MathF.Abs(x - ramp.X) <= ramp.HalfWidth + RampApproachSide)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether (x, z) lies on a ramp's run-up, where the skis don't touch the snow.</summary>

@@ -109,22 +109,38 @@ public sealed class AutoplayLinePlannerTests
         Assert.True(AutoplayLinePlanner.SkiGap(trunk, 0f, 3f, 75f) < 0f);
     }
 
-    public static TheoryData<float, float, bool, float, float> Headings => new()
+    public static TheoryData<float, float, bool, bool, float, float> Headings => new()
     {
-        // x of the skier, its motion (degrees), on the snow, the lowest and highest heading expected
-        { 0f, 0f, true, 0f, 0f },
-        { 0f, 10f, true, -30f, -30f },  // on the snow the skis point past the path by what the motion lags
-        { 0f, 10f, false, 0f, 0f },     // in the air they point where the skier should go
-        { 6f, 0f, true, -75f, -75f },
-        { 6f, 0f, false, -20f, -20f },  // but swing only so far from the motion
+        // x of the skier, its motion (degrees), on the snow, just before a ramp, the lowest and highest heading expected
+        { 0f, 0f, true, false, 0f, 0f },
+        { 0f, 10f, true, false, -30f, -30f },  // on the snow the skis point past the path by what the motion lags
+        { 0f, 10f, false, false, 0f, 0f },     // in the air they point where the skier should go
+        { 6f, 0f, true, false, -75f, -75f },
+        { 6f, 0f, false, false, -20f, -20f },  // but swing only so far from the motion
+        { 6f, 0f, true, true, -30f, -30f },    // meeting a ramp's foot, skis turned hard across would catch it
     };
 
     [Theory]
     [MemberData(nameof(Headings))]
-    public void The_heading_leads_the_motion_on_the_snow_and_follows_it_in_the_air(float x, float moving, bool onSnow, float lowest, float highest)
+    public void The_heading_leads_the_motion_on_the_snow_and_follows_it_in_the_air(float x, float moving, bool onSnow, bool nearRamp,
+        float lowest, float highest)
     {
-        float heading = AutoplayLinePlanner.HeadingFor(StraightPath, x, 0f, moving, 18f, 0f, onSnow);
+        float heading = AutoplayLinePlanner.HeadingFor(StraightPath, x, 0f, moving, 18f, 0f, onSnow, nearRamp);
         Assert.InRange(heading, lowest, highest);
+    }
+
+    [Theory]
+    [InlineData(0f, 7.5f, true)]   // 2.5 m before the foot at 20 m/s: an eighth of a second away
+    [InlineData(0f, 3f, false)]    // 7 m before it there is time to turn back
+    [InlineData(2f, 14f, true)]    // on the run-up
+    [InlineData(0f, 20.5f, false)] // past the lip
+    [InlineData(3.3f, 8f, true)]   // angling in from just beside its edge
+    [InlineData(6f, 8f, false)]    // passing well beside it
+    public void The_skis_are_held_along_the_motion_from_just_before_a_ramp_to_its_lip(float x, float z, bool near)
+    {
+        var planner = new AutoplayLinePlanner();
+        planner.SetRamps([new AutoplayLinePlanner.Ramp(0f, 20f, 2f, 2.5f, 0.4f, RunUp: 10f)]);
+        Assert.Equal(near, planner.NearRamp(x, z, 20f));
     }
 
     [Fact]
