@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using PowderRush.Engine.Rendering;
+using PowderRush.Game.Content.Sounds;
 using PowderRush.Game.Core;
 
 namespace PowderRush.Desktop;
@@ -26,6 +27,8 @@ public sealed class HeadlessHost
         };
         // no window: the effects that only show are left out
         Drawing.SceneIsDrawn = false;
+        // the sounds are made on worker threads, as in the window: the race does not stop at the goal for its fanfare
+        GameSounds.PreloadInBackground();
         if (_options.Bench && _options.Autoplay) return BotBench.Run(_options);
         using var game = HeadlessGame.Start(_options.ToGameOptions(WindowHost.DefaultWidth, WindowHost.DefaultHeight));
         if (_options.Bench) CourseBench.Print();

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using PowderRush.Desktop.Audio;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Engine.Audio;
-using PowderRush.Engine.Diagnostics;
 using PowderRush.Desktop.Text;
 using PowderRush.Desktop.UI;
 using PowderRush.Engine.UI;
@@ -72,21 +71,12 @@ public sealed class WindowHost
         return Raylib.IsWindowReady();
     }
 
-    /// <summary>
-    /// Every clip is made on worker threads from the start: neither the first screen nor the finish line then
-    /// waits for its sound to be made (the win fanfare alone takes over a tenth of a second, a visible stutter).
-    /// </summary>
-    static void PreloadSounds() =>
-        GameSounds.PreloadAsync().ContinueWith(
-            t => Log.Error("Making the sounds failed: " + t.Exception?.GetBaseException().Message),
-            TaskContinuationOptions.OnlyOnFaulted);
-
     int Play()
     {
         using var renderer = new SceneRenderer();
         using var text = new TextRenderer();
         using var ui = new UiRenderer(text);
-        PreloadSounds();
+        GameSounds.PreloadInBackground();
         using var runtime = GameRuntime.Boot(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         if (_options.Bench) CourseBench.Print();
         bool shotTaken = false;

@@ -80,6 +80,16 @@ public static partial class GameSounds
     /// <summary>Builds every clip on worker threads, so the first menu or race does not wait for its sounds.</summary>
     public static Task PreloadAsync() => Task.Run(() => Parallel.ForEach(Recipes, r => Get(r.Name)));
 
+    /// <summary>
+    /// Starts making every clip on worker threads and goes on at once: neither the first screen nor the finish
+    /// line then waits for its sound (the win fanfare alone takes over a tenth of a second). A failure is
+    /// logged; the clips are then made when first played.
+    /// </summary>
+    public static void PreloadInBackground() =>
+        PreloadAsync().ContinueWith(
+            t => PowderRush.Engine.Diagnostics.Log.Error("Making the sounds failed: " + t.Exception?.GetBaseException().Message),
+            TaskContinuationOptions.OnlyOnFaulted);
+
     internal static bool IsBuilt(string name) => Built.TryGetValue(name, out var clip) && clip.IsValueCreated;
 
     public static bool IsLoop(string name) => ByName.TryGetValue(name, out var r) ? r.Loop : throw new KeyNotFoundException($"There is no sound \"{name}\".");
