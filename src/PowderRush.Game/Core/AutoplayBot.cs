@@ -309,7 +309,7 @@ public sealed class AutoplayBot : Component
     /// <summary>Parts of a toppling trunk higher than this above the snow pass over the skier's head.</summary>
     const float OverHead = 2f;
 
-    /// <summary>A loose tree as a row of balls along its trunk, each moving as the tree does.</summary>
+    /// <summary>A loose tree as a row of balls along its trunk, each moving as the tree does and slowing under its drag.</summary>
     void AddLooseTrees(Func<float, float, float> groundAt)
     {
         _loose.RemoveAll(d => d.GameObject.IsDestroyed);
@@ -320,11 +320,12 @@ public sealed class AutoplayBot : Component
             float across = MathF.Max(MathF.Abs(t.lossyScale.X), MathF.Abs(t.lossyScale.Z));
             float length = trunk.height * MathF.Abs(t.lossyScale.Y);
             var v = d.rigidbody!.velocity;
+            float settle = d.rigidbody.drag > 0f ? 1f / d.rigidbody.drag : 0f;
             for (float along = 0f; along <= length + 1e-3f; along += TrunkStep)
             {
                 var at = t.position + t.up * along;
                 if (at.Y - groundAt(at.X, at.Z) > OverHead) continue;
-                _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, 0f, 0f, trunk.radius * across));
+                _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, 0f, 0f, trunk.radius * across, settle));
             }
         }
     }

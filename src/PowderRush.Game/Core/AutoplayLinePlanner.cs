@@ -36,11 +36,23 @@ public sealed class AutoplayLinePlanner
         public bool Holds(float x, float z) => z < EdgeZ && z > EdgeZ - RunUp && MathF.Abs(x - X) <= HalfWidth;
     }
 
-    /// <summary>A rolling snowball as seen now: where it is, how it moves and speeds up, and its radius.</summary>
-    public readonly record struct Mover(float X, float Z, float VelocityX, float VelocityZ, float AccelerationX, float AccelerationZ, float Radius)
+    /// <summary>
+    /// A rolling snowball or a loose trunk as seen now: where it is, how it moves and speeds up, and its radius.
+    /// A trunk sliding in the snow slows down under its drag instead (<paramref name="SettleSeconds"/> its time
+    /// constant): it comes to rest a short way on, where the skier may meet it.
+    /// </summary>
+    public readonly record struct Mover(float X, float Z, float VelocityX, float VelocityZ, float AccelerationX, float AccelerationZ, float Radius,
+        float SettleSeconds = 0f)
     {
-        public (float x, float z) At(float t) =>
-            (X + VelocityX * t + 0.5f * AccelerationX * t * t, Z + VelocityZ * t + 0.5f * AccelerationZ * t * t);
+        public (float x, float z) At(float t)
+        {
+            if (SettleSeconds > 0f)
+            {
+                float run = SettleSeconds * (1f - MathF.Exp(-t / SettleSeconds));
+                return (X + VelocityX * run, Z + VelocityZ * run);
+            }
+            return (X + VelocityX * t + 0.5f * AccelerationX * t * t, Z + VelocityZ * t + 0.5f * AccelerationZ * t * t);
+        }
     }
 
     /// <summary>

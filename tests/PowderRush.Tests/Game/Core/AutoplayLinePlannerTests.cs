@@ -34,6 +34,9 @@ public sealed class AutoplayLinePlannerTests
         { "a snowball rolling away down the slope faster than the skier", [], [new(0f, 8f, 0f, 30f, 0f, 0f, 1f)], false },
         { "a snowball rolling across into the line", [], [new(-5f, 15f, 6f, 0f, 0f, 0f, 1f)], true },
         { "a snowball resting well beside the line", [], [new(-12f, 27f, 0f, 0f, 0f, 0f, 1f)], false },
+        // a loose trunk sliding across under its drag comes to rest 2 m on: short of the line, or on it
+        { "a trunk sliding toward the line that stops short of it", [], [new(-4.5f, 15f, 4f, 0f, 0f, 0f, 0.3f, 0.5f)], false },
+        { "a trunk sliding into the line and coming to rest there", [], [new(-2f, 20f, 4f, 0f, 0f, 0f, 0.3f, 0.5f)], true },
     };
 
     [Theory]
