@@ -69,9 +69,13 @@ public static class GameLayers
         Ignore(Terrain, Finish); Ignore(Fence, Finish);
         Ignore(Terrain, Diamond); Ignore(Fence, Diamond);
 
-        // limbs and debris fall on the slope, but not back into the skier they came from
+        // limbs and debris (knocked poles, a snowman's pieces) fall on the slope, but not back into the skiers
         Ignore(Ragdoll, Ragdoll);
-        foreach (var s in Skiers) Ignore(Ragdoll, s);
+        foreach (var s in Skiers)
+        {
+            Ignore(Ragdoll, s);
+            Ignore(Debris, s);
+        }
     }
 
     static void Ignore(string a, string b) => PhysicsLayers.IgnoreLayerCollision(Layer(a), Layer(b), true);

@@ -32,11 +32,15 @@ public sealed partial class SkierScript
         decoration.ClearTheWay();
     }
 
-    /// <summary>A pole hit by any skier flies off and leaves debris; a second skier finds no trigger any more.</summary>
+    /// <summary>
+    /// A pole hit by any skier flies off and leaves debris; a second skier finds no trigger any more. The flying
+    /// pole is debris too: made solid where the skier brushed it, it would shove the skier along or spin it over.
+    /// </summary>
     void KnockGate(Collider pole)
     {
         Log.Info("collide with gate");
         var go = pole.GameObject;
+        go.Layer = GameLayers.Layer(GameLayers.Debris);
         if (Rng.Value < 0.5f) go.Transform.position += new Vector3(0, 0.3f, 0);
         var body = go.GetComponent<Rigidbody>() ?? go.AddComponent<Rigidbody>();
         body.mass += 0.1f;

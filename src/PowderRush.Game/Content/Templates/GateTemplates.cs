@@ -27,7 +27,7 @@ public static class GateTemplates
 
     /// <summary>
     /// One pole with its flag. A skier brushing it enters the trigger around pole and flag and knocks the
-    /// pole over; the thin solid core lets the knocked pole land on the snow.
+    /// pole over; the thin solid core, debris to the skiers, lets the knocked pole land on the snow.
     /// </summary>
     public static GameObject Gate()
     {
@@ -35,7 +35,7 @@ public static class GateTemplates
         Show(root, PoleMesh.Value, StagePaint(GatePath));
         Box(root, new Vector3(GateModels.FlagWidth * 0.5f, GateModels.PoleHeight * 0.5f, 0f),
             new Vector3(GateModels.FlagWidth + 0.2f, GateModels.PoleHeight, 0.3f), trigger: true);
-        var core = Child(root, "pole", Pose.Identity);
+        var core = Child(root, "pole", Pose.Identity, GameLayers.Debris);
         Capsule(core, new Vector3(0f, GateModels.PoleHeight * 0.5f, 0f), GateModels.PoleRadius * 1.5f, GateModels.PoleHeight);
         root.AddComponent<GateScript>();
         return root;
