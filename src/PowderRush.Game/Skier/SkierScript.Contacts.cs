@@ -43,7 +43,7 @@ public sealed partial class SkierScript
         go.Layer = GameLayers.Layer(GameLayers.Debris);
         if (Rng.Value < 0.5f) go.Transform.position += new Vector3(0, 0.3f, 0);
         var body = go.GetComponent<Rigidbody>() ?? go.AddComponent<Rigidbody>();
-        body.mass += 0.1f;
+        body.mass = 0.1f;
         body.angularDrag = 0.01f;
         body.drag = 1f;
         body.isKinematic = false;
