@@ -288,7 +288,7 @@ public sealed class AutoplayLinePlanner
             bool onRunUp = OnRunUp(x, z);
             bool flying = !onRunUp && y > ground + FlyingHeight;
             bool onSnow = !flying && !onRunUp;
-            float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, onSnow, NearRamp(x, z, speed)) : moving;
+            float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, onSnow, onSnow && NearRamp(x, z, speed)) : moving;
             float offset = MathF.Abs(x - pathAt(z));
             bool offRoad = _skis.DeepOffRoad && offset > _skis.HalfRoadWidth;
             if (onSnow) moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
@@ -491,16 +491,14 @@ public sealed class AutoplayLinePlanner
         for (; i < _obstacles.Count && _obstacles[i].Z < z + Reach; i++)
         {
             var o = _obstacles[i];
-            lean ??= NormalAt(_groundAt!, x, z);
-            float d = MathF.Min(SkiDistance(o.X - x, o.Z - z, fx, fz), BodyDistance(o.X - x, o.Z - z, lean.Value)) - o.Radius;
+            float d = SkierDistance(o.X - x, o.Z - z, fx, fz, x, z, ref lean) - o.Radius;
             if (d < best) best = d;
         }
         foreach (var m in _movers)
         {
             var (mx, mz) = m.At(t);
             if (MathF.Abs(mz - z) > Reach + m.Radius) continue;
-            lean ??= NormalAt(_groundAt!, x, z);
-            float d = MathF.Min(SkiDistance(mx - x, mz - z, fx, fz), BodyDistance(mx - x, mz - z, lean.Value)) - m.Radius;
+            float d = SkierDistance(mx - x, mz - z, fx, fz, x, z, ref lean) - m.Radius;
             if (d < best) best = d;
         }
         if (!onSnow) return best;
@@ -521,6 +519,16 @@ public sealed class AutoplayLinePlanner
     {
         var (fx, fz) = MathF.SinCos(heading * MathEx.Deg2Rad);
         return SkiDistance(o.X - x, o.Z - z, fx, fz) - o.Radius;
+    }
+
+    /// <summary>
+    /// From the skier at (x, z), its skis pointing along (fx, fz), to a trunk (dx, dz) away: the nearer of its skis
+    /// and its body. The snow's lean under the skier is sampled once, by the first trunk that needs it.
+    /// </summary>
+    float SkierDistance(float dx, float dz, float fx, float fz, float x, float z, ref Vector3? lean)
+    {
+        lean ??= NormalAt(_groundAt!, x, z);
+        return MathF.Min(SkiDistance(dx, dz, fx, fz), BodyDistance(dx, dz, lean.Value));
     }
 
     /// <summary>The skier's body stands square to the snow, from this far to this far above the skis, this thick.</summary>

@@ -35,18 +35,12 @@ sealed class LevelCompleteBench : IDisposable
     public LevelCompleteView View => LevelCompleteView.instance ?? throw new InvalidOperationException("no result screen was built");
 
     /// <summary>A plain wide slope: no gates, ramps, opponents or trees near the line.</summary>
-    public static LevelData PlainSlope(int length = 200) => new(1, 0, 0)
+    public static LevelData PlainSlope(int length = 200)
     {
-        enemyNum = 0,
-        terrainLength = length,
-        turnPoints = new List<Vector3> { new(0, 0, 0), new(0, 0, length) },
-        gateList = new List<Gate>(),
-        pathItems = new List<PathItem>(),
-        treeNum = 0,
-        halfRoadWidth = 3f,
-        treeDistMin = 20f,
-        fogStart = 400,
-    };
+        var level = TestSlope.Plain(length);
+        level.enemyNum = 0;
+        return level;
+    }
 
     /// <summary>The race ends: the bonuses as given, the place (0 = first) scored as the goal scores it, the result shown.</summary>
     public void Finish(int place, float gateBonus = 2f, int gates = 2, float skillBonus = 2f, float score = 0f)
