@@ -200,7 +200,8 @@ public sealed class AutoplayBot : Component
         // it they turn less, lest they meet its foot turned across
         float heading = AutoplayLinePlanner.HeadingFor(terrain.pathAtZ, pos.X, pos.Z, moving, flat.Length(), _lane,
             p.groundContact && !p.prepareJump, _planner.NearRamp(pos.X, pos.Z, flat.Length()));
-        if (p.prepareJump && p.jumpTutorial) heading = AutoplayLinePlanner.GuidedAim(heading, p.Transform.up.X);
+        if (p.prepareJump && p.jumpTutorial)
+            heading = AutoplayLinePlanner.GuidedAim(AutoplayLinePlanner.GuidedThrowHeading(terrain.pathAtZ, pos.Z, heading), p.Transform.up.X);
         float yaw = Camera.main?.Transform.eulerAngles.Y ?? 0f;
         float mouseX = p.reversedSteering ? -heading / 80f : -TKMath.FixAngle(heading + yaw) / 100f;
         mouseX = Math.Clamp(mouseX, -1.2f, 1.2f);
@@ -227,6 +228,7 @@ public sealed class AutoplayBot : Component
         var skis = new AutoplayLinePlanner.Skis(p.vehicle.grip, level.halfRoadWidth, level.pathType >= 1, p.vehicle.drag, p.thrustValue,
             level.snowDepth, p.vehicle.slowDownInTurns);
         WatchSnowballs(gm);
+        WatchRivals(gm);
         var slope = _slope!;
         _planner.GuidedJump = p.jumpTutorial;
         return _planner.Plan(slope.PathAt, slope.GroundAt, pos, velocity, p.distAboveGround, skis, _lane, p.jumping);
@@ -352,6 +354,21 @@ public sealed class AutoplayBot : Component
         NoticeLooseTrees();
         AddLooseTrees(_slope!.GroundAt);
         _planner.SetMovers(_movers);
+    }
+
+    readonly List<AutoplayLinePlanner.Rival> _rivals = new();
+
+    /// <summary>The opponents still racing, where they are and how they move.</summary>
+    void WatchRivals(GameManager gm)
+    {
+        _rivals.Clear();
+        foreach (var o in gm.enemySkiers)
+        {
+            if (o.GameObject.IsDestroyed || o.crashed || o.inGoal) continue;
+            var at = o.Transform.position;
+            _rivals.Add(new AutoplayLinePlanner.Rival(at.X - gm.gameLevel.terrain.pathAtZ(at.Z), at.Z, o.rigidbody.velocity.Z));
+        }
+        _planner.SetRivals(_rivals);
     }
 
     /// <summary>The collider's radius grown by the object's scale across the slope: authored obstacles are scaled.</summary>

@@ -103,6 +103,7 @@ public sealed class AutoplayLinePlanner
 
     readonly List<Obstacle> _obstacles = new();
     readonly List<Mover> _movers = new();
+    readonly List<Rival> _rivals = new();
     readonly List<Pit> _pits = new();
     readonly List<Ramp> _ramps = new();
     Func<float, float, float>? _groundAt;
@@ -152,6 +153,45 @@ public sealed class AutoplayLinePlanner
     {
         _movers.Clear();
         _movers.AddRange(movers);
+    }
+
+    /// <summary>
+    /// Another skier as seen now: how far beside the path it rides, where it is down the slope and how fast it
+    /// comes down. It is foreseen riding on down its lane at that speed, as opponents follow the path.
+    /// </summary>
+    public readonly record struct Rival(float Lane, float Z, float SpeedDown);
+
+    /// <summary>
+    /// The other skiers. The guided jump's throw slows the skier to 10 m/s, and those riding in behind it
+    /// catch it up in the air: the knock turns it askew and it lands off its line, among the trees or on its
+    /// side. That flight keeps clear of them. (Over a crest they fly along at the skier's own speed and only brush it.)
+    /// </summary>
+    public void SetRivals(IEnumerable<Rival> rivals)
+    {
+        _rivals.Clear();
+        _rivals.AddRange(rivals);
+    }
+
+    /// <summary>A flight passing another skier closer than this (between their origins) is knocked.</summary>
+    const float RivalGap = 1.2f;
+    /// <summary>What a flight costs per metre its deepest pass comes inside the gap: a knock is a risk, not a crash.</summary>
+    const float RivalCost = 25f;
+
+    /// <summary>How far inside the gap to the nearest other skier a skier flying at (x, z) is, <paramref name="t"/> seconds from now.</summary>
+    float RivalIntrusion(float x, float z, float t)
+    {
+        float deepest = 0f;
+        foreach (var r in _rivals)
+        {
+            float rz = r.Z + r.SpeedDown * t;
+            if (MathF.Abs(rz - z) > RivalGap) continue;
+            float rx = _pathAt!(rz) + r.Lane;
+            float dx = rx - x, dz = rz - z;
+            if (MathF.Abs(dx) > RivalGap) continue;
+            float d = MathF.Sqrt(dx * dx + dz * dz);
+            deepest = MathF.Max(deepest, RivalGap - d);
+        }
+        return deepest;
     }
 
     /// <summary>
@@ -255,15 +295,15 @@ public sealed class AutoplayLinePlanner
     /// <summary>A ride so far: the skier's place and motion, the smallest gap kept, when it first hit, and how far it strayed.</summary>
     /// <remarks>
     /// <c>TakeOff</c> is the snow's normal where a flight off a bump began, none on the snow; <c>Stray</c> also carries
-    /// rough landings; <c>OffRamp</c> marks a flight off a ramp's lip.
+    /// rough landings; <c>OffRamp</c> marks a flight off a ramp's lip; <c>Knock</c> is how deep a flight came inside another skier's gap.
     /// </remarks>
     readonly record struct Ride(float X, float Z, float Moving, float Speed, float Y, float Climb, float MinClearance, float HitTime, float Stray,
-        Vector3? TakeOff, bool OffRamp);
+        Vector3? TakeOff, bool OffRamp, float Knock = 0f);
 
     /// <summary>What a ride costs so far; riding on only adds to it.</summary>
     static float LowerBound(Ride r)
     {
-        float cost = r.Stray;
+        float cost = r.Stray + RivalCost * r.Knock;
         if (r.HitTime >= 0f) cost += 1000f + 400f * (HorizonSeconds - r.HitTime);
         else if (r.MinClearance < WantedClearance) cost += 60f * (WantedClearance - r.MinClearance);
         return cost;
@@ -278,7 +318,7 @@ public sealed class AutoplayLinePlanner
         var pathAt = _pathAt!;
         var groundAt = _groundAt!;
         float x = r.X, z = r.Z, moving = r.Moving, speed = r.Speed, y = r.Y, climb = r.Climb;
-        float minClear = r.MinClearance, hit = r.HitTime, stray = r.Stray;
+        float minClear = r.MinClearance, hit = r.HitTime, stray = r.Stray, knock = r.Knock;
         var takeOff = r.TakeOff;
         bool offRamp = r.OffRamp;
         float ground = groundAt(x, z);
@@ -308,7 +348,7 @@ public sealed class AutoplayLinePlanner
             {
                 (speed, climb) = Launch(ramp, speed);
                 // the guided jump throws the skier along its skis, aimed where the line wants (see GuidedAim)
-                if (GuidedJump) moving = heading;
+                if (GuidedJump) moving = GuidedThrowHeading(pathAt, z, heading);
                 y = ramp.EdgeY;
                 offRamp = true;
                 stray += OffPathJump(x, ramp.EdgeZ);
@@ -327,16 +367,17 @@ public sealed class AutoplayLinePlanner
                 stray += RoughLanding(leftAt, NormalAt(groundAt, x, z));
                 takeOff = null;
             }
+            if (airborne && offRamp && GuidedJump) knock = MathF.Max(knock, RivalIntrusion(x, z, t + StepSeconds));
             float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds, !airborne);
             if (clear < minClear) minClear = clear;
             if (clear < 0f && hit < 0f) hit = t;
             stray += offset * StepSeconds * 0.5f;
-            var soFar = new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp);
+            var soFar = new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp, knock);
             if (hit >= 0f || LowerBound(soFar) >= budget) return soFar;
         }
         // a flight still going at the horizon comes down about where it is: the snow there judges the landing
         if (to >= HorizonSeconds - 1e-4f && takeOff is Vector3 flownFrom) stray += RoughLanding(flownFrom, NormalAt(groundAt, x, z));
-        return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp);
+        return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp, knock);
     }
 
     /// <summary>
@@ -425,6 +466,19 @@ public sealed class AutoplayLinePlanner
         var (sin, cos) = MathF.SinCos(moving * MathEx.Deg2Rad);
         float vx = speed * sin, vz = speed * cos + GameGlobals.boostForPerfectLanding;
         return (MathF.Atan2(vx, vz) * MathEx.Rad2Deg, MathF.Sqrt(vx * vx + vz * vz));
+    }
+
+    /// <summary>
+    /// The guided throw leaves the skier slow and long in the air, drifting the way it was thrown: it is aimed
+    /// no further than this (degrees) from the path's direction, so the landing stays by the path.
+    /// </summary>
+    const float GuidedThrowLimit = 6f;
+
+    /// <summary>Where the guided jump's throw at z is aimed, for a line that wants <paramref name="wanted"/> degrees.</summary>
+    public static float GuidedThrowHeading(Func<float, float> pathAt, float z, float wanted)
+    {
+        float along = MathF.Atan2(pathAt(z + 2f) - pathAt(z - 2f), 4f) * MathEx.Rad2Deg;
+        return Math.Clamp(wanted, along - GuidedThrowLimit, along + GuidedThrowLimit);
     }
 
     /// <summary>

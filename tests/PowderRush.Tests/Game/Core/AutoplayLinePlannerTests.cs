@@ -80,6 +80,32 @@ public sealed class AutoplayLinePlannerTests
         else Assert.Equal(0f, lane);
     }
 
+    [Theory]
+    [InlineData(false, 0f)] // alone on the guided ramp the skier takes off on the path
+    [InlineData(true, 0f)]  // a skier riding in behind at 20 m/s catches the slowed throw up in the air: the line keeps out of its lane
+    [InlineData(true, 3f)]  // one riding 3 m to the side passes the flight by
+    public void The_guided_jumps_slow_throw_keeps_out_of_the_lane_of_a_skier_riding_in_behind(bool rival, float rivalLane)
+    {
+        var planner = PlannerWith([], []);
+        planner.SetRamps([new AutoplayLinePlanner.Ramp(0f, 10f, EvenSnow(0f, 10f) + 1.1f, 2f, 0.5f)]);
+        planner.GuidedJump = true;
+        planner.SetRivals(rival ? [new AutoplayLinePlanner.Rival(rivalLane, -3f, 20f)] : []);
+        float lane = planner.Plan(StraightPath, EvenSnow, Vector3.Zero, new Vector3(0f, -5.4f, 18f), 0f, AllroundSkis, 0f);
+        if (rival && rivalLane == 0f) Assert.True(MathF.Abs(lane) >= 0.8f, $"took off in the rival's lane (lane {lane})");
+        else Assert.Equal(0f, lane);
+    }
+
+    [Theory]
+    [InlineData(0f, 2f, 2f)]    // aimed a little aside: as wanted
+    [InlineData(0f, 15f, 6f)]   // aimed far aside: held to 6° off the path
+    [InlineData(0f, -15f, -6f)]
+    [InlineData(0.2f, 0f, 5.3f)] // on a path bending away at 11°, straight down the slope is too far from it
+    public void The_guided_throw_is_aimed_close_along_the_path(float pathSlant, float wanted, float expected)
+    {
+        float heading = AutoplayLinePlanner.GuidedThrowHeading(z => pathSlant * z, 10f, wanted);
+        Assert.Equal(expected, heading, 0.1f);
+    }
+
     /// <summary>Snow that falls away toward +x as steeply as 22°: a skier square to it leans its shoulders that way.</summary>
     static float SideSlope(float x, float z) => -0.3f * z - 0.4f * x;
 
