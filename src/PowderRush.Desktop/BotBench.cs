@@ -14,7 +14,7 @@ public static class BotBench
         int first = options.LevelId ?? 0;
         int last = options.LevelId ?? GameGlobals.levelsPerStage * GameGlobals.numberOfStages - 1;
         var root = options.DataDir ?? Directory.CreateTempSubdirectory("powderrush-bot").FullName;
-        var r = BotSoak.Run(first, last, root, report: line => Console.WriteLine(line));
+        var r = BotSoak.Run(first, last, root, report: line => Console.WriteLine(line), guidedJumpEveryLevel: options.GuidedJumpEveryLevel);
         string F(double v) => v.ToString("0.0", CultureInfo.InvariantCulture);
         Console.WriteLine($"Bot: finished {r.Finished} of {r.Levels} levels ({r.Crashed} crashed, {r.TimedOut} timed out)");
         Console.WriteLine($"Bot: average race time {F(r.AverageRaceSeconds)} s; perfect landings {r.PerfectLandings} of {r.Jumps} jumps ({r.Landings} graded)");

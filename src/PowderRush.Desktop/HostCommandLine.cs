@@ -31,6 +31,11 @@ public sealed class HostCommandLine
         HelpName = "SECONDS",
     };
 
+    readonly Option<bool> _guidedEveryLevel = new("--guided-jump-every-level")
+    {
+        Description = "With --headless --autoplay --bench: race every level with the guided first jump still to do (by default only level 1 has it)",
+    };
+
     readonly Option<string?> _tour = new("--tour")
     {
         Description = "Walk through every screen with the bot playing and write a PNG of each into DIR",
@@ -40,7 +45,7 @@ public sealed class HostCommandLine
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _tour })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _tour })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
@@ -76,6 +81,7 @@ public sealed class HostCommandLine
         ShotOn = result.GetValue(_shotOn),
         TourDir = result.GetValue(_tour),
         FallAfter = result.GetValue(_fallAfter),
+        GuidedJumpEveryLevel = result.GetValue(_guidedEveryLevel),
     };
 
     /// <summary>Parses, then runs the game with the options; help and parse errors end the run the usual way.</summary>

@@ -114,6 +114,7 @@ public sealed class AutoplayBot : Component
         {
             if (_pressed) Release();
             _wantsFlip = true;
+            _flipping = false;
             return;
         }
         Replan(gm, p);
@@ -157,19 +158,42 @@ public sealed class AutoplayBot : Component
         return edge.position.Z - p.Transform.position.Z < p.jumpMargin * 0.5f;
     }
 
-    /// <summary>One forward flip, then let the skier right itself for the landing.</summary>
+    /// <summary>
+    /// One forward flip, then let the skier right itself for the landing. The flip starts only high above the
+    /// snow with time left for all of it: begun on a short flight it is cut off nose down, and the skier lands
+    /// on its head. Once begun it is seen through.
+    /// </summary>
     void Fly(SkierScript p)
     {
         if (p.jumpTutorial) { FlyGuided(p); return; }
         var up = p.Transform.up;
         float upright = Vector3.Dot(up, p.groundNormal);
-        bool spinning = _wantsFlip && p.flipCount == 0 && p.distAboveGround > 2.5f;
-        if (p.flipCount >= 1 && upright > -0.2f) _wantsFlip = false;
+        if (_wantsFlip && !_flipping && p.flipCount == 0 && p.distAboveGround > FlipHeight && SecondsToLanding(p) > FlipSeconds)
+            _flipping = true;
+        bool spinning = _flipping && p.flipCount == 0;
+        if (p.flipCount >= 1 && upright > -0.2f) _wantsFlip = _flipping = false;
         if (spinning || (_wantsFlip && p.flipCount >= 1 && upright <= -0.2f))
         {
             if (!_pressed) Press(CenterX);
         }
         else if (_pressed) Release();
+    }
+
+    bool _flipping;
+    /// <summary>A flip is begun this high above the snow, clear of the lip, and with this long still to fly: spun up, over and righted.</summary>
+    const float FlipHeight = 2.5f, FlipSeconds = 1.3f;
+
+    /// <summary>How long the skier still flies: its height over the snow and how fast it closes on the snow, which falls away ahead of it.</summary>
+    float SecondsToLanding(SkierScript p)
+    {
+        const float look = 0.25f, g = 9.81f;
+        var pos = p.Transform.position;
+        var v = p.rigidbody.velocity;
+        var groundAt = _slope!.GroundAt;
+        float snowRises = (groundAt(pos.X + v.X * look, pos.Z + v.Z * look) - groundAt(pos.X, pos.Z)) / look;
+        float away = v.Y - snowRises;
+        float h = MathF.Max(0f, p.distAboveGround);
+        return (away + MathF.Sqrt(away * away + 2f * g * h)) / g;
     }
 
     /// <summary>
@@ -308,10 +332,11 @@ public sealed class AutoplayBot : Component
 
     /// <summary>Spacing of the balls a loose trunk is followed by, along its axis.</summary>
     const float TrunkStep = 0.4f;
-    /// <summary>Parts of a toppling trunk higher than this above the snow pass over the skier's head.</summary>
-    const float OverHead = 2f;
 
-    /// <summary>A loose tree as a row of balls along its trunk, each moving as the tree does and slowing under its drag.</summary>
+    /// <summary>
+    /// A loose tree as a row of balls along its trunk, each moving as the tree does and slowing under its drag;
+    /// each keeps its height above the snow, so a flight meets the upper trunk.
+    /// </summary>
     void AddLooseTrees(Func<float, float, float> groundAt)
     {
         _loose.RemoveAll(d => d.GameObject.IsDestroyed);
@@ -321,13 +346,14 @@ public sealed class AutoplayBot : Component
             var t = d.Transform;
             float across = MathF.Max(MathF.Abs(t.lossyScale.X), MathF.Abs(t.lossyScale.Z));
             float length = trunk.height * MathF.Abs(t.lossyScale.Y);
-            var v = d.rigidbody!.velocity;
-            float settle = d.rigidbody.drag > 0f ? 1f / d.rigidbody.drag : 0f;
+            var body = d.rigidbody!;
+            var v = body.velocity;
+            float settle = body.drag > 0f ? 1f / body.drag : 0f;
             for (float along = 0f; along <= length + 1e-3f; along += TrunkStep)
             {
                 var at = t.position + t.up * along;
-                if (at.Y - groundAt(at.X, at.Z) > OverHead) continue;
-                _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, 0f, 0f, trunk.radius * across, settle));
+                _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, 0f, 0f, trunk.radius * across, settle,
+                    at.Y - groundAt(at.X, at.Z)));
             }
         }
     }

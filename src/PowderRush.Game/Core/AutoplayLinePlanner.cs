@@ -37,12 +37,14 @@ public sealed class AutoplayLinePlanner
     }
 
     /// <summary>
-    /// A rolling snowball or a loose trunk as seen now: where it is, how it moves and speeds up, and its radius.
-    /// A trunk sliding in the snow slows down under its drag instead (<paramref name="SettleSeconds"/> its time
-    /// constant): it comes to rest a short way on, where the skier may meet it.
+    /// A rolling snowball or a piece of a loose trunk as seen now: where it is, how it moves and speeds up, its
+    /// radius and how high its centre is above the snow. A trunk sliding in the snow slows down under its drag
+    /// instead (<paramref name="SettleSeconds"/> its time constant): it comes to rest a short way on, where the
+    /// skier may meet it. A trunk's piece meets only a skier whose height above the snow overlaps its own; a
+    /// snowball bounces and is met at any height.
     /// </summary>
     public readonly record struct Mover(float X, float Z, float VelocityX, float VelocityZ, float AccelerationX, float AccelerationZ, float Radius,
-        float SettleSeconds = 0f)
+        float SettleSeconds = 0f, float? Height = null)
     {
         public (float x, float z) At(float t)
         {
@@ -368,7 +370,7 @@ public sealed class AutoplayLinePlanner
                 takeOff = null;
             }
             if (airborne && offRamp && GuidedJump) knock = MathF.Max(knock, RivalIntrusion(x, z, t + StepSeconds));
-            float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds, !airborne);
+            float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds, !airborne, MathF.Max(0f, y - ground));
             if (clear < minClear) minClear = clear;
             if (clear < 0f && hit < 0f) hit = t;
             stray += offset * StepSeconds * 0.5f;
@@ -447,10 +449,16 @@ public sealed class AutoplayLinePlanner
         return null;
     }
 
+    /// <summary>
+    /// The ramp pushes the skier up its run-up: it leaves the lip this much faster than it met the ramp's foot
+    /// (measured over flights on levels 15, 60 and 84: 6 to 13 % faster).
+    /// </summary>
+    const float RampSpeedUp = 1.09f;
+
     /// <summary>The speed over the snow and the climb a skier leaves the lip with.</summary>
     (float speed, float climb) Launch(Ramp ramp, float speed)
     {
-        if (!GuidedJump) return (speed, speed * ramp.LipClimb);
+        if (!GuidedJump) return (speed * RampSpeedUp, speed * RampSpeedUp * ramp.LipClimb);
         float cos = 1f / MathF.Sqrt(1f + ramp.LipClimb * ramp.LipClimb), sin = ramp.LipClimb * cos;
         return (GuidedSpeed * cos - GuidedLift * sin, GuidedSpeed * sin + GuidedLift * cos);
     }
@@ -536,7 +544,7 @@ public sealed class AutoplayLinePlanner
     /// body leaning with the snow) and the nearest tree core or, <paramref name="t"/> seconds from now, snowball or
     /// loose trunk; on the snow also the skis' gap to the nearest hole's rim.
     /// </summary>
-    float Clearance(float x, float z, float heading, float t, bool onSnow)
+    float Clearance(float x, float z, float heading, float t, bool onSnow, float above)
     {
         float fx = MathF.Sin(heading), fz = MathF.Cos(heading);
         float best = float.MaxValue;
@@ -550,6 +558,7 @@ public sealed class AutoplayLinePlanner
         }
         foreach (var m in _movers)
         {
+            if (m.Height is float h && (h - m.Radius > above + SkierHeight || h + m.Radius + PassOverMargin < above)) continue;
             var (mx, mz) = m.At(t);
             if (MathF.Abs(mz - z) > Reach + m.Radius) continue;
             float d = SkierDistance(mx - x, mz - z, fx, fz, x, z, ref lean) - m.Radius;
@@ -564,6 +573,12 @@ public sealed class AutoplayLinePlanner
         }
         return best;
     }
+
+    /// <summary>
+    /// How far the skier reaches up from its skis: a trunk's piece higher above it passes over its head; one
+    /// this much below its skis (the flight's height is foreseen only so well) passes under it.
+    /// </summary>
+    const float SkierHeight = 2f, PassOverMargin = 0.3f;
 
     /// <summary>Obstacles farther than this along the slope cannot touch the skis, whatever their size.</summary>
     const float Reach = 2.5f;

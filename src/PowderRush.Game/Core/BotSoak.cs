@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using PowderRush.Engine.Storage;
 using PowderRush.Engine.Timing;
+using PowderRush.Game.Skier;
 
 namespace PowderRush.Game.Core;
 
@@ -32,8 +34,13 @@ public static class BotSoak
         return values[values.Count / 2];
     }
 
-    /// <summary>Races each level once; a race that neither finishes nor crashes within the limit counts as timed out.</summary>
-    public static Result Run(int firstLevel, int lastLevel, string dataRoot, float raceLimitSeconds = 150f, Action<string>? report = null)
+    /// <summary>
+    /// Races each level once; a race that neither finishes nor crashes within the limit counts as timed out.
+    /// Each level starts from fresh progress, but a player only meets the guided first jump on the first level:
+    /// beyond it the jump tutorial is done, unless <paramref name="guidedJumpEveryLevel"/> asks for it on every level.
+    /// </summary>
+    public static Result Run(int firstLevel, int lastLevel, string dataRoot, float raceLimitSeconds = 150f, Action<string>? report = null,
+        bool guidedJumpEveryLevel = false)
     {
         int finished = 0, crashed = 0, timedOut = 0, jumps = 0, landings = 0, perfect = 0;
         double raceSeconds = 0, gameSeconds = 0;
@@ -48,6 +55,7 @@ public static class BotSoak
             var dir = Path.Combine(dataRoot, "level" + id);
             Directory.CreateDirectory(dir);
             using var game = HeadlessGame.Start(new GameOptions { DataDir = dir, LevelId = id, Autoplay = true, LogToConsole = false });
+            if (id > 0 && !guidedJumpEveryLevel) PlayerPrefs.SetInt(SkierScript.JumpTutorialKey, 0);
             var gm = game.Director;
             var bot = AutoplayBot.instance!;
             float start = Time.time;

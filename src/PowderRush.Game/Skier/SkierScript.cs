@@ -110,11 +110,14 @@ public sealed partial class SkierScript : Component
         }
     }
 
+    /// <summary>The stored flag: 1 while the player's first jump is still to be guided.</summary>
+    public const string JumpTutorialKey = "jumpTutorial";
+
     /// <summary>The jump tutorial is for the player only, until its first landing with a flip.</summary>
     public bool jumpTutorial
     {
-        get => !isComputer && PlayerPrefs.GetInt("jumpTutorial", 1) == 1;
-        set => PlayerPrefs.SetInt("jumpTutorial", value ? 1 : 0);
+        get => !isComputer && PlayerPrefs.GetInt(JumpTutorialKey, 1) == 1;
+        set => PlayerPrefs.SetInt(JumpTutorialKey, value ? 1 : 0);
     }
 
     protected internal override void Awake()

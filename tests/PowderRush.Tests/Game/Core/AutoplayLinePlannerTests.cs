@@ -81,6 +81,25 @@ public sealed class AutoplayLinePlannerTests
     }
 
     [Theory]
+    [InlineData(0f, 3f, false)]   // on the snow, the top of a toppling trunk passes over the head
+    [InlineData(0f, 0.3f, true)]  // on the snow, a trunk lying across the line is met
+    [InlineData(3.5f, 0.3f, false)] // flying high, the skier passes over the lying trunk
+    [InlineData(3.5f, 2.5f, true)]  // flying high, it meets the upper trunk
+    public void A_loose_trunks_piece_is_met_only_at_its_own_height_above_the_snow(float above, float pieceHeight, bool met)
+    {
+        var planner = PlannerWith([], [new AutoplayLinePlanner.Mover(0f, 8f, 0f, 0f, 0f, 0f, 0.3f, 0.5f, pieceHeight)]);
+        var start = new Vector3(0f, EvenSnow(0f, 0f) + above, 0f);
+        float lane = planner.Plan(StraightPath, EvenSnow, start, new Vector3(0f, -5.4f, 18f), above, AllroundSkis, 0f);
+        if (above == 0f)
+        {
+            // on the snow the skier can swerve: what it would meet it rides round
+            Assert.Equal(met, lane != 0f);
+            Assert.True(planner.PlannedClearance > 0f, $"the line hits (gap {planner.PlannedClearance})");
+        }
+        else Assert.Equal(met, planner.PlannedClearance < 0f); // in the air there is no swerving: the hit is foreseen
+    }
+
+    [Theory]
     [InlineData(false, 0f)] // alone on the guided ramp the skier takes off on the path
     [InlineData(true, 0f)]  // a skier riding in behind at 20 m/s catches the slowed throw up in the air: the line keeps out of its lane
     [InlineData(true, 3f)]  // one riding 3 m to the side passes the flight by

@@ -1,3 +1,4 @@
+using PowderRush.Engine.Diagnostics;
 using PowderRush.Game.Core;
 
 namespace PowderRush.Tests.Game.Core;
@@ -21,5 +22,17 @@ public sealed class BotSoakTests : IDisposable
         Assert.Empty(r.Unfinished);
         Assert.True(r.AverageRaceSeconds > 10, $"a race of {r.AverageRaceSeconds} s");
         Assert.Equal(r.Jumps, r.Landings);
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]   // the first level guides the first jump
+    [InlineData(15, false, false)] // a player arrives at a later level with the tutorial done
+    [InlineData(15, true, true)]   // unless every level is asked to guide it
+    public void Only_the_first_level_guides_the_first_jump_unless_asked(int level, bool everyLevel, bool guided)
+    {
+        Log.ClearRecent();
+        BotSoak.Run(level, level, _root, guidedJumpEveryLevel: everyLevel);
+        // the guided jump asks the flipping skier to let go for the landing
+        Assert.Equal(guided, Log.RecentLines().Contains("INF Tip Show: jumpLand"));
     }
 }
