@@ -327,13 +327,17 @@ public sealed class AutoplayLinePlanner
         for (float t = from; t < to - 1e-4f; t += StepSeconds)
         {
             // a ramp's run-up carries the skis above the snow: they ride it, they do not fly
-            bool onRunUp = OnRunUp(x, z);
+            var runUp = RunUpUnder(x, z);
+            bool onRunUp = runUp != null;
             bool flying = !onRunUp && y > ground + FlyingHeight;
             bool onSnow = !flying && !onRunUp;
             float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, onSnow, onSnow && NearRamp(x, z, speed)) : moving;
             float offset = MathF.Abs(x - pathAt(z));
             bool offRoad = _skis.DeepOffRoad && offset > _skis.HalfRoadWidth;
             if (onSnow) moving = Bend(moving, heading, offRoad ? _shareOffRoad : _shareOnRoad);
+            // the ramp pushes the skier up its run-up along the skis, the climb taking back what it adds along
+            // the motion: the motion keeps its speed and turns toward the skis
+            else if (onRunUp) moving = Bend(moving, heading, RampPushShare(speed));
             else
             {
                 float slowing = offRamp ? _rampAirSlowing : _airSlowing;
@@ -344,6 +348,8 @@ public sealed class AutoplayLinePlanner
             float fromX = x, fromZ = z, fromGround = ground;
             x += sin * speed * StepSeconds;
             z += cos * speed * StepSeconds;
+            // skis on a run-up ride it to its lip: they don't slip off its side
+            if (runUp is Ramp held) x = Math.Clamp(x, held.X - held.HalfWidth, held.X + held.HalfWidth);
             ground = groundAt(x, z);
             if (onSnow) speed = SpeedOnSnow(speed, fromGround - ground, push, offRoad, heading - moving);
             if (!flying && LipCrossed(fromX, fromZ, x, z) is Ramp ramp)
@@ -421,12 +427,12 @@ public sealed class AutoplayLinePlanner
         return false;
     }
 
-    /// <summary>Whether (x, z) lies on a ramp's run-up, where the skis don't touch the snow.</summary>
-    bool OnRunUp(float x, float z)
+    /// <summary>The ramp whose run-up (x, z) lies on, where the skis don't touch the snow; none on the snow.</summary>
+    Ramp? RunUpUnder(float x, float z)
     {
         foreach (var ramp in _ramps)
-            if (ramp.Holds(x, z)) return true;
-        return false;
+            if (ramp.Holds(x, z)) return ramp;
+        return null;
     }
 
     /// <summary>What leaving a lip at x, so far from the path that the skier flies without its jump, costs.</summary>
@@ -449,16 +455,13 @@ public sealed class AutoplayLinePlanner
         return null;
     }
 
-    /// <summary>
-    /// The ramp pushes the skier up its run-up: it leaves the lip this much faster than it met the ramp's foot
-    /// (measured over flights on levels 15, 60 and 84: 6 to 13 % faster).
-    /// </summary>
-    const float RampSpeedUp = 1.09f;
+    /// <summary>How much of the motion the ramp's push turns toward the skis over one planner step, at this speed.</summary>
+    static float RampPushShare(float speed) => MathF.Min(1f, SkierScript.RampPush * (StepSeconds / PhysicsStep) / MathF.Max(speed, 1f));
 
     /// <summary>The speed over the snow and the climb a skier leaves the lip with.</summary>
     (float speed, float climb) Launch(Ramp ramp, float speed)
     {
-        if (!GuidedJump) return (speed * RampSpeedUp, speed * RampSpeedUp * ramp.LipClimb);
+        if (!GuidedJump) return (speed, speed * ramp.LipClimb);
         float cos = 1f / MathF.Sqrt(1f + ramp.LipClimb * ramp.LipClimb), sin = ramp.LipClimb * cos;
         return (GuidedSpeed * cos - GuidedLift * sin, GuidedSpeed * sin + GuidedLift * cos);
     }
