@@ -125,6 +125,23 @@ public sealed class AutoplayLinePlannerTests
         Assert.Equal(expected, heading, 0.1f);
     }
 
+    [Fact]
+    public void On_a_ramps_run_up_the_push_turns_the_motion_toward_the_skis()
+    {
+        // the skier rides onto the run-up 10° off straight; flown on at that angle it would land among the
+        // trees on the right, so the skis point left and the ramp's push straightens the take-off
+        var trees = new List<AutoplayLinePlanner.Obstacle>();
+        for (float z = 34f; z <= 48f; z += 2f)
+            for (float x = 5.5f; x <= 8.5f; x += 1f) trees.Add(new(x, z, 0.35f));
+        var planner = PlannerWith(trees, []);
+        planner.SetRamps([new AutoplayLinePlanner.Ramp(0f, 8f, EvenSnow(0f, 8f) + 1.1f, 2f, 0.2f, 8f)]);
+        var (sin, cos) = MathF.SinCos(10f * MathF.PI / 180f);
+        var start = new Vector3(0f, EvenSnow(0f, 0.5f), 0.5f);
+        float lane = planner.Plan(StraightPath, EvenSnow, start, new Vector3(18f * sin, -5.4f, 18f * cos), 0f, AllroundSkis, 0f);
+        Assert.True(planner.PlannedClearance > 0f, $"the flight lands in the trees (gap {planner.PlannedClearance})");
+        Assert.True(lane < 0f, $"lane {lane}");
+    }
+
     /// <summary>Snow that falls away toward +x as steeply as 22°: a skier square to it leans its shoulders that way.</summary>
     static float SideSlope(float x, float z) => -0.3f * z - 0.4f * x;
 
