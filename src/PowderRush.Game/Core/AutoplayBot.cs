@@ -346,9 +346,8 @@ public sealed class AutoplayBot : Component
             var t = d.Transform;
             float across = MathF.Max(MathF.Abs(t.lossyScale.X), MathF.Abs(t.lossyScale.Z));
             float length = trunk.height * MathF.Abs(t.lossyScale.Y);
-            var body = d.rigidbody!;
-            var v = body.velocity;
-            float settle = body.drag > 0f ? 1f / body.drag : 0f;
+            var v = d.rigidbody!.velocity;
+            float settle = d.rigidbody.drag > 0f ? 1f / d.rigidbody.drag : 0f;
             for (float along = 0f; along <= length + 1e-3f; along += TrunkStep)
             {
                 var at = t.position + t.up * along;

@@ -29,7 +29,8 @@ public sealed class AutoplayLinePlanner
     /// <summary>
     /// A ramp: the skier leaves its lip (x, edge z, edge height) in flight, along the lip's climb (the rise per
     /// metre run), if it crosses the edge within the half width of its centre. On its run-up (the metres
-    /// before the lip) the skis ride the ramp, not the snow, and cannot turn the motion.
+    /// before the lip) the skis ride the ramp, not the snow: they do not grip, but the ramp's push along them
+    /// turns the motion their way, and they stay on the ramp to its lip.
     /// </summary>
     public readonly record struct Ramp(float X, float EdgeZ, float EdgeY, float HalfWidth, float LipClimb, float RunUp = 0f)
     {
