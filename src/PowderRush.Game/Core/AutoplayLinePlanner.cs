@@ -298,10 +298,11 @@ public sealed class AutoplayLinePlanner
     /// <summary>A ride so far: the skier's place and motion, the smallest gap kept, when it first hit, and how far it strayed.</summary>
     /// <remarks>
     /// <c>TakeOff</c> is the snow's normal where a flight off a bump began, none on the snow; <c>Stray</c> also carries
-    /// rough landings; <c>OffRamp</c> marks a flight off a ramp's lip; <c>Knock</c> is how deep a flight came inside another skier's gap.
+    /// rough landings; <c>OffRamp</c> marks a flight off a ramp's lip and <c>Flown</c> how long it has lasted; <c>Knock</c> is how deep a
+    /// flight came inside another skier's gap.
     /// </remarks>
     readonly record struct Ride(float X, float Z, float Moving, float Speed, float Y, float Climb, float MinClearance, float HitTime, float Stray,
-        Vector3? TakeOff, bool OffRamp, float Knock = 0f);
+        Vector3? TakeOff, bool OffRamp, float Knock = 0f, float Flown = 0f);
 
     /// <summary>What a ride costs so far; riding on only adds to it.</summary>
     static float LowerBound(Ride r)
@@ -321,7 +322,7 @@ public sealed class AutoplayLinePlanner
         var pathAt = _pathAt!;
         var groundAt = _groundAt!;
         float x = r.X, z = r.Z, moving = r.Moving, speed = r.Speed, y = r.Y, climb = r.Climb;
-        float minClear = r.MinClearance, hit = r.HitTime, stray = r.Stray, knock = r.Knock;
+        float minClear = r.MinClearance, hit = r.HitTime, stray = r.Stray, knock = r.Knock, flown = r.Flown;
         var takeOff = r.TakeOff;
         bool offRamp = r.OffRamp;
         float ground = groundAt(x, z);
@@ -360,6 +361,7 @@ public sealed class AutoplayLinePlanner
                 if (GuidedJump) moving = GuidedThrowHeading(pathAt, z, heading);
                 y = ramp.EdgeY;
                 offRamp = true;
+                flown = 0f;
                 stray += OffPathJump(x, ramp.EdgeZ);
             }
             else
@@ -378,15 +380,20 @@ public sealed class AutoplayLinePlanner
             }
             if (airborne && offRamp && GuidedJump) knock = MathF.Max(knock, RivalIntrusion(x, z, t + StepSeconds));
             float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds, !airborne, MathF.Max(0f, y - ground));
+            if (offRamp)
+            {
+                flown += StepSeconds;
+                clear -= RampFlightSpread * flown;
+            }
             if (clear < minClear) minClear = clear;
             if (clear < 0f && hit < 0f) hit = t;
             stray += offset * StepSeconds * 0.5f;
-            var soFar = new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp, knock);
+            var soFar = new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp, knock, flown);
             if (hit >= 0f || LowerBound(soFar) >= budget) return soFar;
         }
         // a flight still going at the horizon comes down about where it is: the snow there judges the landing
         if (to >= HorizonSeconds - 1e-4f && takeOff is Vector3 flownFrom) stray += RoughLanding(flownFrom, NormalAt(groundAt, x, z));
-        return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp, knock);
+        return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp, knock, flown);
     }
 
     /// <summary>
@@ -455,6 +462,12 @@ public sealed class AutoplayLinePlanner
         }
         return null;
     }
+
+    /// <summary>
+    /// A long flight off a ramp lands only so near where it was foreseen: the gap it keeps is counted this much
+    /// smaller (m) for each second flown.
+    /// </summary>
+    const float RampFlightSpread = 0.3f;
 
     /// <summary>How much of the motion the ramp's push turns toward the skis over one planner step, at this speed.</summary>
     static float RampPushShare(float speed) => MathF.Min(1f, SkierScript.RampPush * (StepSeconds / PhysicsStep) / MathF.Max(speed, 1f));

@@ -142,6 +142,18 @@ public sealed class AutoplayLinePlannerTests
         Assert.True(lane < 0f, $"lane {lane}");
     }
 
+    [Theory]
+    [InlineData(false)] // riding past on the snow, 0.8 m to spare is enough
+    [InlineData(true)]  // flying past off a ramp, the landing is foreseen only so well: the line keeps wider
+    public void A_long_flight_off_a_ramp_keeps_a_wider_gap_than_a_ride_on_the_snow(bool ramp)
+    {
+        var planner = PlannerWith([new AutoplayLinePlanner.Obstacle(1.4f, 35f, 0.35f)], []);
+        if (ramp) planner.SetRamps([new AutoplayLinePlanner.Ramp(0f, 10f, EvenSnow(0f, 10f) + 1.1f, 2f, 0.5f)]);
+        float lane = planner.Plan(StraightPath, EvenSnow, Vector3.Zero, new Vector3(0f, -5.4f, 18f), 0f, AllroundSkis, 0f);
+        if (ramp) Assert.True(lane < 0f, $"flew past the tree on the path (lane {lane})");
+        else Assert.Equal(0f, lane);
+    }
+
     /// <summary>Snow that falls away toward +x as steeply as 22°: a skier square to it leans its shoulders that way.</summary>
     static float SideSlope(float x, float z) => -0.3f * z - 0.4f * x;
 
