@@ -383,15 +383,16 @@ public sealed class AutoplayBot : Component
 
     readonly List<AutoplayLinePlanner.Rival> _rivals = new();
 
-    /// <summary>The opponents still racing, where they are and how they move.</summary>
+    /// <summary>The opponents still racing, where they are and how they move; their lanes are read off the path the planner reads.</summary>
     void WatchRivals(GameManager gm)
     {
         _rivals.Clear();
+        var pathAt = _slope!.PathAt;
         foreach (var o in gm.enemySkiers)
         {
             if (o.GameObject.IsDestroyed || o.crashed || o.inGoal) continue;
             var at = o.Transform.position;
-            _rivals.Add(new AutoplayLinePlanner.Rival(at.X - gm.gameLevel.terrain.pathAtZ(at.Z), at.Z, o.rigidbody.velocity.Z));
+            _rivals.Add(new AutoplayLinePlanner.Rival(at.X - pathAt(at.Z), at.Z, o.rigidbody.velocity.Z));
         }
         _planner.SetRivals(_rivals);
     }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using PowderRush.Engine.Audio;
+using PowderRush.Engine.Diagnostics;
 
 namespace PowderRush.Game.Content.Sounds;
 
@@ -87,7 +88,7 @@ public static partial class GameSounds
     /// </summary>
     public static void PreloadInBackground() =>
         PreloadAsync().ContinueWith(
-            t => PowderRush.Engine.Diagnostics.Log.Error("Making the sounds failed: " + t.Exception?.GetBaseException().Message),
+            t => Log.Error("Making the sounds failed: " + t.Exception?.GetBaseException().Message),
             TaskContinuationOptions.OnlyOnFaulted);
 
     internal static bool IsBuilt(string name) => Built.TryGetValue(name, out var clip) && clip.IsValueCreated;
