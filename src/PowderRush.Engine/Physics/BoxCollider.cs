@@ -5,8 +5,20 @@ namespace PowderRush.Engine.Physics;
 
 public sealed class BoxCollider : Collider
 {
-    public Vector3 center;
-    public Vector3 size = Vector3.One;
+    Vector3 _center;
+    Vector3 _size = Vector3.One;
+
+    public Vector3 center
+    {
+        get => _center;
+        set => Edit(ref _center, value);
+    }
+
+    public Vector3 size
+    {
+        get => _size;
+        set => Edit(ref _size, value);
+    }
 
     internal override Vector3 ShapeCenter => center;
     internal override Vector4 Dimensions => new(size, 0f);

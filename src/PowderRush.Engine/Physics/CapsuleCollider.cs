@@ -6,10 +6,34 @@ namespace PowderRush.Engine.Physics;
 /// <summary>A capsule along the y axis of its object (direction 1), or x (0) or z (2). Height includes both caps.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public Vector3 center;
-    public float radius = 0.5f;
-    public float height = 2f;
-    public int direction = 1;
+    Vector3 _center;
+    float _radius = 0.5f;
+    float _height = 2f;
+    int _direction = 1;
+
+    public Vector3 center
+    {
+        get => _center;
+        set => Edit(ref _center, value);
+    }
+
+    public float radius
+    {
+        get => _radius;
+        set => Edit(ref _radius, value);
+    }
+
+    public float height
+    {
+        get => _height;
+        set => Edit(ref _height, value);
+    }
+
+    public int direction
+    {
+        get => _direction;
+        set => Edit(ref _direction, value);
+    }
 
     internal override Vector3 ShapeCenter => center;
     internal override Vector4 Dimensions => new(radius, height, direction, 0f);

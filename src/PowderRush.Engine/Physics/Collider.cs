@@ -6,12 +6,18 @@ namespace PowderRush.Engine.Physics;
 
 /// <summary>
 /// Base of every collider. On an object with a <see cref="Rigidbody"/> (or under one) the collider is a
-/// shape of that body; otherwise it is static. A trigger reports overlaps and pushes nothing. Size fields
-/// may be edited at any time: the world notices the change before its next step.
+/// shape of that body; otherwise it is static. A trigger reports overlaps and pushes nothing. Sizes may be
+/// edited at any time: the world takes the change in before its next step.
 /// </summary>
 public abstract class Collider : Component
 {
-    public bool isTrigger;
+    bool _isTrigger;
+
+    public bool isTrigger
+    {
+        get => _isTrigger;
+        set => Edit(ref _isTrigger, value);
+    }
 
     internal PhysicsWorld? World { get; private set; }
     internal ColliderBinding? Binding { get; set; }
@@ -45,6 +51,13 @@ public abstract class Collider : Component
 
     /// <summary>The size fields packed together, compared each step to notice edits.</summary>
     internal virtual Vector4 Dimensions => Vector4.Zero;
+
+    /// <summary>Sets a field the shape is made from and tells the world to look at this collider again.</summary>
+    protected void Edit<T>(ref T field, T value)
+    {
+        field = value;
+        Binding?.MarkChanged();
+    }
 
     /// <summary>The engine rejects zero sizes; a collapsed collider keeps a sliver so it can grow again.</summary>
     internal static float Size(float value) => MathF.Max(MathF.Abs(value), 1e-4f);

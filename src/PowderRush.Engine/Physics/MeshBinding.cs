@@ -42,6 +42,10 @@ internal sealed class MeshBinding : ColliderBinding
 
     public override bool HasPendingParts => _pending > 0;
 
+    public override bool PutsPartsInOnDemand => true;
+
+    public override bool PolledEveryStep => true;
+
     /// <summary>Tiles put into the world so far, and all tiles (for diagnostics and tests).</summary>
     public (int Added, int Total) TileCounts => (_tiles.Count - _pending, _tiles.Count);
 
@@ -98,8 +102,7 @@ internal sealed class MeshBinding : ColliderBinding
         {
             tile.WorldBox = WorldBox(tile.LocalBox, position, rotation);
             if (tile.Body == null) continue;
-            tile.Body.Position = position;
-            tile.Body.Orientation = rotation;
+            tile.Body.Place(position, rotation);
             PhysicsWorld.Rest(tile.Body);
         }
     }

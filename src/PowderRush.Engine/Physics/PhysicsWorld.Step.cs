@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Jitter2.LinearMath;
+using PowderRush.Engine.Scene;
 
 namespace PowderRush.Engine.Physics;
 
@@ -43,20 +44,73 @@ public sealed partial class PhysicsWorld
     /// <summary>The layers of every collider in the world, one bit each: a held body meeting none of them may stay behind.</summary>
     int _layersInWorld;
 
-    /// <summary>Rebuilds what was edited and moves what was moved, for every collider.</summary>
+    /// <summary>What every collider reads, as the last sync of all of them saw it.</summary>
+    int _syncedBodiesVersion = -1, _syncedMatrixVersion = -1, _syncedLayerChanges = -1;
+    bool _syncAll = true;
+
+    internal void SyncAllCollidersNextStep() => _syncAll = true;
+
+    /// <summary>Puts a binding on the list for the next sync (its transform moved, its collider was edited, it is new).</summary>
+    internal void Mark(ColliderBinding binding)
+    {
+        if (IsDisposed || binding.Marked) return;
+        binding.Marked = true;
+        _markedBindings.Add(binding);
+    }
+
+    /// <summary>
+    /// Rebuilds what was edited and moves what was moved. Most of a course stands still all race, so only
+    /// the colliders that heard of a change are looked at, and the meshes; all of them when something they
+    /// all read changed (a body joined or left, an object changed layer, the layer matrix, a collider left).
+    /// </summary>
     void SyncColliders()
     {
         _registryChanged = false;
+        bool all = _syncAll || BodiesVersion != _syncedBodiesVersion || PhysicsLayers.MatrixVersion != _syncedMatrixVersion
+            || GameObject.LayerChanges != _syncedLayerChanges;
+        // marks made while syncing (a collider moved by another's rebuild) wait for the next step
+        (_markedBeingSynced, _markedBindings) = (_markedBindings, _markedBeingSynced);
+        foreach (var binding in _markedBeingSynced) binding.Marked = false;
+        LastSyncedColliders = all ? SyncAll() : SyncChanged();
+        _markedBeingSynced.Clear();
+    }
+
+    int SyncAll()
+    {
+        _syncAll = false;
+        _syncedBodiesVersion = BodiesVersion;
+        _syncedMatrixVersion = PhysicsLayers.MatrixVersion;
+        _syncedLayerChanges = GameObject.LayerChanges;
         int synced = 0, layers = 0;
         for (int i = 0; i < _bindings.Count; i++)
         {
             var binding = _bindings[i];
             if (binding.Sync()) synced++;
-            int layer = binding.Collider.GameObject.Layer;
-            if ((uint)layer < PhysicsLayers.MaxLayers) layers |= 1 << layer;
+            layers |= LayerBit(binding);
         }
-        LastSyncedColliders = synced;
         _layersInWorld = layers;
+        return synced;
+    }
+
+    int SyncChanged()
+    {
+        int synced = 0;
+        foreach (var binding in _polledBindings)
+            if (binding.Sync()) synced++;
+        foreach (var binding in _markedBeingSynced)
+        {
+            // a collider that left the world after it was marked is no longer the binding's
+            if (binding.Collider.Binding != binding) continue;
+            if (binding.Sync()) synced++;
+            _layersInWorld |= LayerBit(binding);
+        }
+        return synced;
+    }
+
+    static int LayerBit(ColliderBinding binding)
+    {
+        int layer = binding.Collider.GameObject.Layer;
+        return (uint)layer < PhysicsLayers.MaxLayers ? 1 << layer : 0;
     }
 
     /// <summary>A body nested under another body is written after it, so the parent's move does not shift it again.</summary>
@@ -89,7 +143,7 @@ public sealed partial class PhysicsWorld
     void PutInTilesNearBodies(float dt)
     {
         _pendingParts.Clear();
-        foreach (var binding in _bindings)
+        foreach (var binding in _partedBindings)
             if (binding.HasPendingParts) _pendingParts.Add(binding);
         if (_pendingParts.Count == 0) return;
         foreach (var rb in _bodies)

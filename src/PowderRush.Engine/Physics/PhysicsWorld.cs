@@ -23,6 +23,11 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     readonly List<Rigidbody> _bodies = new();
     readonly List<ColliderBinding> _bindings = new();
+    /// <summary>The bindings that put their parts in only where needed (mesh tiles), looked through before every step and query.</summary>
+    readonly List<ColliderBinding> _partedBindings = new();
+    /// <summary>The bindings looked at before every step, and the others that changed since the last step.</summary>
+    readonly List<ColliderBinding> _polledBindings = new();
+    List<ColliderBinding> _markedBindings = new(), _markedBeingSynced = new();
     int _nextColliderId;
     bool _registryChanged;
 
@@ -127,7 +132,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         if (IsDisposed || c.Binding != null) return;
         if (c.PhysicsId == 0) c.PhysicsId = ++_nextColliderId;
         c.Binding = c.CreateBinding(this);
-        _bindings.Add(c.Binding);
+        var binding = c.Binding;
+        _bindings.Add(binding);
+        if (binding.PutsPartsInOnDemand) _partedBindings.Add(binding);
+        if (binding.PolledEveryStep) _polledBindings.Add(binding);
+        else binding.WatchPose();
+        Mark(binding);
         _registryChanged = true;
     }
 
@@ -136,6 +146,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         if (IsDisposed || c.Binding is not { } binding) return;
         binding.Release();
         _bindings.Remove(binding);
+        if (binding.PutsPartsInOnDemand) _partedBindings.Remove(binding);
+        if (binding.PolledEveryStep) _polledBindings.Remove(binding);
+        else binding.StopWatchingPose();
+        if (binding.Marked) _markedBindings.Remove(binding);
+        // the layers left in the world are counted again
+        _syncAll = true;
         Contacts.Forget(c);
         c.Binding = null;
         _registryChanged = true;
@@ -172,8 +188,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     {
         var body = Simulation.CreateRigidBody();
         body.Tag = owner;
-        body.Position = position;
-        body.Orientation = rotation;
+        body.Place(position, rotation);
         // static before the shapes go in: the tree then takes them as resting, which is faster
         body.MotionType = MotionType.Static;
         body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
@@ -197,9 +212,16 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     {
         if (IsDisposed) return;
         foreach (var rb in _bodies) rb.Leave();
-        foreach (var binding in _bindings) binding.Collider.Binding = null;
+        foreach (var binding in _bindings)
+        {
+            if (!binding.PolledEveryStep) binding.StopWatchingPose();
+            binding.Collider.Binding = null;
+        }
         _bodies.Clear();
         _bindings.Clear();
+        _partedBindings.Clear();
+        _polledBindings.Clear();
+        _markedBindings.Clear();
         Contacts.Clear();
         IsDisposed = true;
         Scene.FixedStepSystems.Remove(this);

@@ -90,8 +90,7 @@ internal sealed class PrimitiveBinding : ColliderBinding
         }
         else if (position != _staticPosition || rotation != _staticRotation)
         {
-            _static.Position = position;
-            _static.Orientation = rotation;
+            _static.Place(position, rotation);
             PhysicsWorld.Rest(_static);
         }
         _staticPosition = position;

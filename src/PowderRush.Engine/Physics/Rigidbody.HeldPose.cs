@@ -56,7 +56,6 @@ public sealed partial class Rigidbody
         if (!_poseBehind) return;
         _poseBehind = false;
         var body = Body!;
-        body.Orientation = _heldRotation;
-        body.Position = _heldPosition;
+        body.Place(_heldPosition, _heldRotation);
     }
 }

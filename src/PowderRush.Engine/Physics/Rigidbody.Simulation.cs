@@ -176,8 +176,7 @@ public sealed partial class Rigidbody
         var body = Body!;
         if (_move is { } move)
         {
-            body.Position = move.Position;
-            body.Orientation = move.Orientation;
+            body.Place(move.Position, move.Orientation);
             body.Velocity = move.Velocity;
             body.AngularVelocity = move.AngularVelocity;
             _move = null;
@@ -218,11 +217,11 @@ public sealed partial class Rigidbody
 
     internal void TeleportToTransform()
     {
+        var body = Body!;
         var r = Transform.rotation;
-        Body!.Orientation = r;
-        Body.Position = Transform.position + Vector3.Transform(_centerOfMass, r);
+        body.Place(Transform.position + Vector3.Transform(_centerOfMass, r), r);
         // a resting held body placed somewhere new must take part again (its bounds, its contacts)
-        if (!Body.IsActive) Body.SetActivationState(true);
+        if (!body.IsActive) body.SetActivationState(true);
         _poseBehind = false;
         RecordPose();
     }

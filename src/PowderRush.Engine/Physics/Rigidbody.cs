@@ -94,6 +94,8 @@ public sealed partial class Rigidbody : Component
                 Body.Position = origin + Vector3.Transform(value, rotation);
             }
             _centerOfMass = value;
+            // every shape sits relative to the centre of mass
+            World?.SyncAllCollidersNextStep();
         }
     }
 

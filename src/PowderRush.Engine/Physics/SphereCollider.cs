@@ -5,8 +5,20 @@ namespace PowderRush.Engine.Physics;
 
 public sealed class SphereCollider : Collider
 {
-    public Vector3 center;
-    public float radius = 0.5f;
+    Vector3 _center;
+    float _radius = 0.5f;
+
+    public Vector3 center
+    {
+        get => _center;
+        set => Edit(ref _center, value);
+    }
+
+    public float radius
+    {
+        get => _radius;
+        set => Edit(ref _radius, value);
+    }
 
     internal override Vector3 ShapeCenter => center;
     internal override Vector4 Dimensions => new(radius, 0f, 0f, 0f);

@@ -19,7 +19,23 @@ public sealed class GameObject
     }
 
     public string Name { get; set; }
-    public int Layer { get; set; }
+    int _layer;
+
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if (_layer == value) return;
+            _layer = value;
+            Interlocked.Increment(ref _layerChanges);
+        }
+    }
+
+    static int _layerChanges;
+
+    /// <summary>Grows whenever any object changes layer (rare: a crash, a rebuilt prop), so the physics world then looks at all its colliders.</summary>
+    internal static int LayerChanges => Volatile.Read(ref _layerChanges);
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
     public GameScene Scene { get; }

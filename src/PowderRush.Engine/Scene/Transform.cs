@@ -28,6 +28,12 @@ public sealed class Transform
     /// or was re-parented), so systems that mirror poses can skip what stood still.
     /// </summary>
     public int worldVersion { get; private set; }
+
+    /// <summary>
+    /// Raised when the world pose goes from read to possibly changed, once until it is read again: the
+    /// physics world hears of a collider's move this way instead of looking at every collider every step.
+    /// </summary>
+    internal event Action? PoseChanged;
     public string name => GameObject.Name;
     public Transform? parent => _parent;
     public int childCount => _children.Count;
@@ -221,7 +227,11 @@ public sealed class Transform
     void MarkDirty()
     {
         if (_dirty && _turnDirty) return;
-        if (!_dirty) worldVersion++;
+        if (!_dirty)
+        {
+            worldVersion++;
+            PoseChanged?.Invoke();
+        }
         _dirty = true;
         _turnDirty = true;
         foreach (var c in _children) c.MarkDirty();

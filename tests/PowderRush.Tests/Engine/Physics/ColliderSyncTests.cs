@@ -56,6 +56,32 @@ public sealed class ColliderSyncTests : IDisposable
         if (edit != "size") Assert.False(HitsAt(0f), $"after a {edit} the world still has the box where it was");
     }
 
+    /// <summary>Each kind of collider standing at the origin, then edited so that it reaches over x = 3.</summary>
+    public static TheoryData<string> SizeEdits => new() { "box size", "sphere radius", "capsule radius", "capsule height along x" };
+
+    [Theory]
+    [MemberData(nameof(SizeEdits))]
+    public void A_size_edit_of_a_standing_collider_reaches_the_world_on_the_next_step(string edit)
+    {
+        var post = _physics.Object("Post", Vector3.Zero);
+        Action grow = edit switch
+        {
+            "box size" => Grow(post.AddComponent<BoxCollider>(), b => b.size = new Vector3(8f, 1f, 1f)),
+            "sphere radius" => Grow(post.AddComponent<SphereCollider>(), c => c.radius = 4f),
+            "capsule radius" => Grow(post.AddComponent<CapsuleCollider>(), c => c.radius = 4f),
+            _ => Grow(post.AddComponent<CapsuleCollider>(), c => { c.direction = 0; c.height = 8f; }),
+        };
+        _physics.Step(3);
+        Assert.False(HitsAt(3f), $"before the {edit} nothing stands at x = 3");
+
+        grow();
+        _physics.Step();
+
+        Assert.True(HitsAt(3f), $"after the {edit} the world still has the collider as it was");
+    }
+
+    static Action Grow<T>(T collider, Action<T> edit) => () => edit(collider);
+
     [Fact]
     public void A_collider_on_a_new_layer_is_put_in_again_with_it()
     {
