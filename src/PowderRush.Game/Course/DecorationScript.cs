@@ -36,7 +36,9 @@ public sealed class DecorationScript : Component
     public void CrashIt()
     {
         if (!crashed) MakeItSnow();
-        if (rigidbody != null) rigidbody.isKinematic = false;
+        if (rigidbody == null) return;
+        rigidbody.isKinematic = false;
+        RestsWhenLeftBehind.Watch(rigidbody);
     }
 
     /// <summary>Lets skiers through: the solid parts stop blocking (a fevered smash, or the tree a revived player hit).</summary>

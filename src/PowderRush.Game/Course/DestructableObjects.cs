@@ -53,7 +53,11 @@ public sealed class DestructableObjects : Component
         if (own != null) own.enabled = false;
         CameraScript.instance?.CameraShake(0.4f, 0.3f, 0.5f);
         if (destructState == DestructState.deadly) Burst(other);
-        foreach (var part in rigidbodies) part.isKinematic = false;
+        foreach (var part in rigidbodies)
+        {
+            part.isKinematic = false;
+            RestsWhenLeftBehind.Watch(part);
+        }
         if (destructState == DestructState.nonlethal) SweepAlong(hit, skier);
     }
 

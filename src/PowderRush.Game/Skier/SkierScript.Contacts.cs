@@ -47,6 +47,7 @@ public sealed partial class SkierScript
         body.angularDrag = 0.01f;
         body.drag = 1f;
         body.isKinematic = false;
+        RestsWhenLeftBehind.Watch(body);
         pole.isTrigger = false;
         body.AddExplosionForce(10f, Transform.position - Vector3.UnitY, 5.5f);
         body.velocity = 1.8f * rigidbody.velocity;

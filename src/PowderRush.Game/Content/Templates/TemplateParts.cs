@@ -71,12 +71,16 @@ internal static class TemplateParts
         return c;
     }
 
-    /// <summary>A body that holds still until something sets it loose.</summary>
+    /// <summary>
+    /// A body that holds still until something sets it loose. Set loose, it rests once it lies still, as
+    /// debris should: a knocked tree, house part or limb left awake would cost every step until the goal.
+    /// </summary>
     public static Rigidbody HeldBody(GameObject go, float mass)
     {
         var body = go.AddComponent<Rigidbody>();
         body.mass = mass;
         body.isKinematic = true;
+        body.neverSleep = false;
         return body;
     }
 }

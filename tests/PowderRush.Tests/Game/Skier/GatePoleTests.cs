@@ -3,6 +3,7 @@ using PowderRush.Engine.Input;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Core;
+using PowderRush.Game.Course;
 using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.Skier;
@@ -40,5 +41,26 @@ public sealed class GatePoleTests : IDisposable
         Assert.Equal(GameState.running, game.Director.state);
         Assert.True(player.rigidbody.angularVelocity.Length() < 0.5f, $"the skier spins at {player.rigidbody.angularVelocity}");
         Assert.InRange(player.rigidbody.velocity.Length(), 0.9f * before, 1.05f * before);
+    }
+
+    [Fact]
+    public void A_knocked_pole_rolls_on_in_view_and_rests_once_the_field_left_it_far_behind()
+    {
+        using var game = _slope.Race(TestSlope.Plain());
+        game.Press(270, 700);
+        game.RunSteps(5);
+        var player = game.Director.player!;
+        var pole = TemplateRegistry.Load("Gate")!.Instantiate();
+        pole.Transform.position = game.Director.gameLevel.terrain.GetTerrainPos(player.Transform.position.X, 40f);
+        while (player.Transform.position.Z < 44f) game.RunSteps(1);
+        var body = pole.GetComponent<Rigidbody>();
+        Assert.NotNull(body);
+        game.RunSteps(50);
+        Assert.False(body.IsSleeping(), "a pole just knocked flies on");
+
+        while (player.Transform.position.Z < pole.Transform.position.Z + RestsWhenLeftBehind.Behind + 5f) game.RunSteps(1);
+        game.RunSteps(50);
+
+        Assert.True(body.IsSleeping(), $"the pole still moves at {body.velocity.Length():0.00} m/s, {player.Transform.position.Z - pole.Transform.position.Z:0} m behind the skier");
     }
 }

@@ -1,0 +1,49 @@
+using PowderRush.Engine.Physics;
+using PowderRush.Engine.Scene;
+using PowderRush.Engine.Timing;
+using PowderRush.Game.Core;
+using PowderRush.Game.Skier;
+
+namespace PowderRush.Game.Course;
+
+/// <summary>
+/// Loose debris (a knocked pole, a felled tree, a house's planks) that the whole field has left far up the
+/// slope is put to rest. On a steep course it would roll and slide on to the goal out of everyone's sight,
+/// and every step would pay for its contacts and for the slope it drags into the physics world.
+/// </summary>
+public sealed class RestsWhenLeftBehind : Component
+{
+    /// <summary>This far up the slope of the rearmost skier nothing is in view: the camera rides a few metres behind its skier and looks down.</summary>
+    public const float Behind = 40f;
+    const float CheckEvery = 0.5f;
+
+    Rigidbody? _body;
+    float _nextCheck;
+
+    /// <summary>Watches a body just set loose; a body already watched keeps its one watcher.</summary>
+    public static void Watch(Rigidbody body)
+    {
+        if (body.GetComponent<RestsWhenLeftBehind>() == null) body.GameObject.AddComponent<RestsWhenLeftBehind>();
+    }
+
+    protected internal override void Awake() => _body = GetComponent<Rigidbody>();
+
+    protected internal override void Update()
+    {
+        if (Time.time < _nextCheck) return;
+        _nextCheck = Time.time + CheckEvery;
+        if (_body == null || _body.isKinematic || _body.IsSleeping()) return;
+        if (RearmostSkierZ() is float rearmost && Transform.position.Z < rearmost - Behind) _body.Sleep();
+    }
+
+    /// <summary>How far down the slope the last skier is, crashed or not; none before the field is there.</summary>
+    static float? RearmostSkierZ()
+    {
+        var gm = GameManager.instance;
+        if (gm?.player is not { } player) return null;
+        float rearmost = player.Transform.position.Z;
+        foreach (var skier in gm.enemySkiers)
+            if (skier != null && !skier.GameObject.IsDestroyed) rearmost = MathF.Min(rearmost, skier.Transform.position.Z);
+        return rearmost;
+    }
+}
