@@ -18,8 +18,7 @@ internal sealed class MeshBinding : ColliderBinding
 {
     sealed class Tile
     {
-        public required int Start;
-        public required int End;
+        public required int[] Triangles;
         public required JBoundingBox LocalBox;
         public JBoundingBox WorldBox;
         public RigidBody? Body;
@@ -85,7 +84,7 @@ internal sealed class MeshBinding : ColliderBinding
         {
             var shape = MeshCollider.TakeShapeMadeInAdvance(mesh, scale) ?? MeshShape.Build(mesh.vertices, indices, scale);
             _mesh = shape.Triangles;
-            foreach (var (start, end, box) in shape.Tiles) _tiles.Add(new Tile { Start = start, End = end, LocalBox = box });
+            foreach (var (triangles, box) in shape.Tiles) _tiles.Add(new Tile { Triangles = triangles, LocalBox = box });
             _pending = _tiles.Count;
         }
         catch (Exception ex) when (ex is ArgumentException or IndexOutOfRangeException or InvalidOperationException)
@@ -159,8 +158,8 @@ internal sealed class MeshBinding : ColliderBinding
 
     void Add(Tile tile)
     {
-        var shapes = new TriangleShape[tile.End - tile.Start];
-        for (int i = 0; i < shapes.Length; i++) shapes[i] = new TriangleShape(_mesh!, tile.Start + i);
+        var shapes = new TriangleShape[tile.Triangles.Length];
+        for (int i = 0; i < shapes.Length; i++) shapes[i] = new TriangleShape(_mesh!, tile.Triangles[i]);
         tile.Body = World.CreateStaticBody(Collider, shapes, _position, _rotation);
         _pending--;
     }

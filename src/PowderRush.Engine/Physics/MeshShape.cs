@@ -6,23 +6,23 @@ using PowderRush.Engine.Rendering;
 namespace PowderRush.Engine.Physics;
 
 /// <summary>
-/// A mesh's collision triangles at one scale, linked to their neighbours and cut into tiles of consecutive
+/// A mesh's collision triangles at one scale, linked to their neighbours and cut into tiles of neighbouring
 /// triangles with their bounds. Made from copies of the mesh's arrays, so it can be made on a worker thread
 /// while the mesh is drawn and even refilled.
 /// </summary>
 internal sealed class MeshShape
 {
-    /// <summary>About five rows of a 100-cell-wide slope: a tile goes in within about a millisecond and a half.</summary>
-    internal const int TileTriangles = 1024;
+    /// <summary>A 16 m square of a slope of 1 m cells: a tile goes in within about a millisecond.</summary>
+    internal const int TileTriangles = 512;
 
-    MeshShape(TriangleMesh triangles, (int Start, int End, JBoundingBox Box)[] tiles)
+    MeshShape(TriangleMesh triangles, (int[] Triangles, JBoundingBox Box)[] tiles)
     {
         Triangles = triangles;
         Tiles = tiles;
     }
 
     public TriangleMesh Triangles { get; }
-    public (int Start, int End, JBoundingBox Box)[] Tiles { get; }
+    public (int[] Triangles, JBoundingBox Box)[] Tiles { get; }
 
     /// <summary>Indices past the last whole triangle are left out; none at all gives no shape.</summary>
     public static int WholeTriangles(int[] indices) => indices.Length - indices.Length % 3;
@@ -52,26 +52,55 @@ internal sealed class MeshShape
         return swapped;
     }
 
-    static (int, int, JBoundingBox)[] CutIntoTiles(TriangleMesh mesh)
+    /// <summary>
+    /// Tiles are square patches of the ground plan, sized so each holds about <see cref="TileTriangles"/>:
+    /// a body anywhere on a wide slope then pulls in only the ground around it, not a strip across it.
+    /// A triangle belongs to the patch its centre lies over.
+    /// </summary>
+    static (int[], JBoundingBox)[] CutIntoTiles(TriangleMesh mesh)
     {
         var triangles = mesh.Indices;
         var vertices = mesh.Vertices;
-        var tiles = new (int, int, JBoundingBox)[(triangles.Length + TileTriangles - 1) / TileTriangles];
-        for (int t = 0; t < tiles.Length; t++)
+        var centres = new Vector2[triangles.Length];
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        for (int i = 0; i < triangles.Length; i++)
         {
-            int start = t * TileTriangles, end = Math.Min(triangles.Length, start + TileTriangles);
-            var min = new JVector(float.MaxValue);
-            var max = new JVector(float.MinValue);
-            for (int i = start; i < end; i++)
-            {
-                ref readonly var tri = ref triangles[i];
-                Grow(ref min, ref max, vertices[tri.IndexA]);
-                Grow(ref min, ref max, vertices[tri.IndexB]);
-                Grow(ref min, ref max, vertices[tri.IndexC]);
-            }
-            tiles[t] = (start, end, new JBoundingBox(min, max));
+            ref readonly var tri = ref triangles[i];
+            Vector3 c = ((Vector3)vertices[tri.IndexA] + vertices[tri.IndexB] + vertices[tri.IndexC]) / 3f;
+            centres[i] = new Vector2(c.X, c.Z);
+            low = Vector2.Min(low, centres[i]);
+            high = Vector2.Max(high, centres[i]);
         }
-        return tiles;
+        var extent = Vector2.Max(high - low, new Vector2(1e-3f));
+        int wanted = Math.Max(1, (triangles.Length + TileTriangles - 1) / TileTriangles);
+        float side = MathF.Sqrt(extent.X * extent.Y / wanted);
+        int across = Math.Clamp((int)MathF.Ceiling(extent.X / side), 1, wanted), along = Math.Clamp((int)MathF.Ceiling(extent.Y / side), 1, wanted);
+        var patches = new List<int>[across * along];
+        for (int i = 0; i < triangles.Length; i++)
+        {
+            int ix = Math.Min(across - 1, (int)((centres[i].X - low.X) / extent.X * across));
+            int iz = Math.Min(along - 1, (int)((centres[i].Y - low.Y) / extent.Y * along));
+            (patches[iz * across + ix] ??= new List<int>()).Add(i);
+        }
+        var tiles = new List<(int[], JBoundingBox)>();
+        foreach (var patch in patches)
+            if (patch != null) tiles.Add((patch.ToArray(), BoundsOf(patch, triangles, vertices)));
+        return tiles.ToArray();
+    }
+
+    static JBoundingBox BoundsOf(List<int> patch, ReadOnlySpan<TriangleMesh.Triangle> triangles, ReadOnlySpan<JVector> vertices)
+    {
+        var min = new JVector(float.MaxValue);
+        var max = new JVector(float.MinValue);
+        foreach (int i in patch)
+        {
+            ref readonly var tri = ref triangles[i];
+            Grow(ref min, ref max, vertices[tri.IndexA]);
+            Grow(ref min, ref max, vertices[tri.IndexB]);
+            Grow(ref min, ref max, vertices[tri.IndexC]);
+        }
+        return new JBoundingBox(min, max);
     }
 
     internal static void Grow(ref JVector min, ref JVector max, in JVector v)

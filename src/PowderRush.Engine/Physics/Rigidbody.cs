@@ -187,15 +187,6 @@ public sealed partial class Rigidbody : Component
     public void WakeUp() => Body?.SetActivationState(true);
 
     /// <summary>
-    /// Puts the body to rest at once however it moves, with the moving bodies it touches; a push or a contact
-    /// wakes it again.
-    /// </summary>
-    public void Sleep()
-    {
-        if (Body is { } body && World is { IsDisposed: false } world) world.Simulation.ForceSleepIsland(body.Island);
-    }
-
-    /// <summary>
     /// Moves a kinematic body to a position during the next step, pushing what is in the way; a dynamic
     /// body is placed there at once.
     /// </summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
@@ -8,8 +9,9 @@ namespace PowderRush.Game.Course;
 
 /// <summary>
 /// Loose debris (a knocked pole, a felled tree, a house's planks) that the whole field has left far up the
-/// slope is put to rest. On a steep course it would roll and slide on to the goal out of everyone's sight,
-/// and every step would pay for its contacts and for the slope it drags into the physics world.
+/// slope is held where it lies. On a steep course it would roll and slide on to the goal out of everyone's
+/// sight, and every step would pay for its contacts and for the slope it drags into the physics world. Held,
+/// not just put to sleep: a sliding body's contacts break as it stops, and that wakes it again.
 /// </summary>
 public sealed class RestsWhenLeftBehind : Component
 {
@@ -32,8 +34,12 @@ public sealed class RestsWhenLeftBehind : Component
     {
         if (Time.time < _nextCheck) return;
         _nextCheck = Time.time + CheckEvery;
-        if (_body == null || _body.isKinematic || _body.IsSleeping()) return;
-        if (RearmostSkierZ() is float rearmost && Transform.position.Z < rearmost - Behind) _body.Sleep();
+        if (_body == null || _body.isKinematic) return;
+        if (RearmostSkierZ() is not float rearmost || Transform.position.Z >= rearmost - Behind) return;
+        _body.isKinematic = true;
+        // a held body still moves by its velocity
+        _body.velocity = Vector3.Zero;
+        _body.angularVelocity = Vector3.Zero;
     }
 
     /// <summary>How far down the slope the last skier is, crashed or not; none before the field is there.</summary>

@@ -22,6 +22,23 @@ public sealed class MeshColliderTests : IDisposable
     static (int Added, int Total) Tiles(MeshCollider c) => ((MeshBinding)c.Binding!).TileCounts;
 
     [Fact]
+    public void A_wide_slope_is_cut_into_patches_that_hold_every_triangle_once()
+    {
+        var mesh = PhysicsScene.Grid(101, 440, 0.5f, Slope);
+        var shape = MeshShape.Build(mesh.vertices, mesh.triangles, Vector3.One);
+
+        var all = shape.Tiles.SelectMany(t => t.Triangles).OrderBy(i => i).ToArray();
+        Assert.Equal(Enumerable.Range(0, mesh.triangles.Length / 3), all);
+        foreach (var (triangles, box) in shape.Tiles)
+        {
+            // a strip across the whole 50 m slope would make any body on it pull in the far edge too
+            Assert.InRange(box.Max.X - box.Min.X, 1f, 20f);
+            Assert.InRange(box.Max.Z - box.Min.Z, 1f, 20f);
+            Assert.InRange(triangles.Length, 1, 2 * MeshShape.TileTriangles);
+        }
+    }
+
+    [Fact]
     public void A_long_slope_goes_in_tile_by_tile_where_bodies_go()
     {
         var mesh = PhysicsScene.Grid(101, 440, 0.5f, Slope);

@@ -169,26 +169,6 @@ public sealed class RigidbodyMotionTests : IDisposable
     }
 
     [Fact]
-    public void A_body_put_to_sleep_stops_where_it_is_even_while_moving_and_a_push_wakes_it()
-    {
-        var ball = FloatingBall();
-        ball.neverSleep = true;
-        ball.velocity = new Vector3(4f, 0f, 0f);
-        _physics.Step(5);
-
-        ball.Sleep();
-        float x = ball.Transform.position.X;
-        _physics.Step(20);
-
-        Assert.True(ball.IsSleeping());
-        Assert.Equal(x, ball.Transform.position.X, 4);
-        ball.AddForce(new Vector3(2f, 0f, 0f), ForceMode.VelocityChange);
-        _physics.Step();
-        Assert.False(ball.IsSleeping());
-        Assert.True(ball.Transform.position.X > x + 0.03f);
-    }
-
-    [Fact]
     public void Game_code_moving_the_transform_teleports_the_body_and_keeps_its_velocity()
     {
         var rb = FloatingBall();

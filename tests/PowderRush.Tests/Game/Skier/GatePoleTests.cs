@@ -56,11 +56,16 @@ public sealed class GatePoleTests : IDisposable
         var body = pole.GetComponent<Rigidbody>();
         Assert.NotNull(body);
         game.RunSteps(50);
-        Assert.False(body.IsSleeping(), "a pole just knocked flies on");
+        Assert.False(body.isKinematic, "a pole just knocked flies on");
+        Assert.True(body.velocity.Length() > 0.5f, $"a pole just knocked flies on, not at {body.velocity.Length():0.00} m/s");
 
         while (player.Transform.position.Z < pole.Transform.position.Z + RestsWhenLeftBehind.Behind + 5f) game.RunSteps(1);
         game.RunSteps(50);
+        var heldAt = pole.Transform.position;
+        game.RunSteps(100);
 
-        Assert.True(body.IsSleeping(), $"the pole still moves at {body.velocity.Length():0.00} m/s, {player.Transform.position.Z - pole.Transform.position.Z:0} m behind the skier");
+        Assert.True(body.isKinematic, $"the pole still rolls, {player.Transform.position.Z - pole.Transform.position.Z:0} m behind the skier");
+        Assert.True(Vector3.Distance(heldAt, pole.Transform.position) < 0.01f, $"the held pole moved from {heldAt} to {pole.Transform.position}");
+        Assert.True(body.IsSleeping(), "a held pole left behind costs the world nothing");
     }
 }
