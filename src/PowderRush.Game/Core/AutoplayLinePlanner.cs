@@ -56,6 +56,10 @@ public sealed class AutoplayLinePlanner
             }
             return (X + VelocityX * t + 0.5f * AccelerationX * t * t, Z + VelocityZ * t + 0.5f * AccelerationZ * t * t);
         }
+
+        /// <summary>At most how far down or up the slope it can have gone after t seconds (a settling run never goes farther than its start speed takes it).</summary>
+        public float TravelAlongSlope(float t) =>
+            MathF.Abs(VelocityZ) * t + (SettleSeconds > 0f ? 0f : 0.5f * MathF.Abs(AccelerationZ) * t * t);
     }
 
     /// <summary>
@@ -576,6 +580,8 @@ public sealed class AutoplayLinePlanner
         foreach (var m in _movers)
         {
             if (m.Height is float h && (h - m.Radius > above + SkierHeight || h + m.Radius + PassOverMargin < above)) continue;
+            // most pieces are far up or down the slope: that is told without working out where they are
+            if (MathF.Abs(m.Z - z) > Reach + m.Radius + m.TravelAlongSlope(t)) continue;
             var (mx, mz) = m.At(t);
             if (MathF.Abs(mz - z) > Reach + m.Radius) continue;
             float d = SkierDistance(mx - x, mz - z, fx, fz, x, z, ref lean) - m.Radius;
