@@ -5,20 +5,8 @@ namespace PowderRush.Engine.Physics;
 
 public sealed class BoxCollider : Collider
 {
-    Vector3 _center;
-    Vector3 _size = Vector3.One;
-
-    public Vector3 center
-    {
-        get => _center;
-        set => Edit(ref _center, value);
-    }
-
-    public Vector3 size
-    {
-        get => _size;
-        set => Edit(ref _size, value);
-    }
+    public Vector3 center { get; set { field = value; Edited(); } }
+    public Vector3 size { get; set { field = value; Edited(); } } = Vector3.One;
 
     internal override Vector3 ShapeCenter => center;
     internal override Vector4 Dimensions => new(size, 0f);

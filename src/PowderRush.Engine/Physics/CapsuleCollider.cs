@@ -6,34 +6,10 @@ namespace PowderRush.Engine.Physics;
 /// <summary>A capsule along the y axis of its object (direction 1), or x (0) or z (2). Height includes both caps.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    Vector3 _center;
-    float _radius = 0.5f;
-    float _height = 2f;
-    int _direction = 1;
-
-    public Vector3 center
-    {
-        get => _center;
-        set => Edit(ref _center, value);
-    }
-
-    public float radius
-    {
-        get => _radius;
-        set => Edit(ref _radius, value);
-    }
-
-    public float height
-    {
-        get => _height;
-        set => Edit(ref _height, value);
-    }
-
-    public int direction
-    {
-        get => _direction;
-        set => Edit(ref _direction, value);
-    }
+    public Vector3 center { get; set { field = value; Edited(); } }
+    public float radius { get; set { field = value; Edited(); } } = 0.5f;
+    public float height { get; set { field = value; Edited(); } } = 2f;
+    public int direction { get; set { field = value; Edited(); } } = 1;
 
     internal override Vector3 ShapeCenter => center;
     internal override Vector4 Dimensions => new(radius, height, direction, 0f);

@@ -11,13 +11,7 @@ namespace PowderRush.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    bool _isTrigger;
-
-    public bool isTrigger
-    {
-        get => _isTrigger;
-        set => Edit(ref _isTrigger, value);
-    }
+    public bool isTrigger { get; set { field = value; Edited(); } }
 
     internal PhysicsWorld? World { get; private set; }
     internal ColliderBinding? Binding { get; set; }
@@ -52,12 +46,8 @@ public abstract class Collider : Component
     /// <summary>The size fields packed together, compared each step to notice edits.</summary>
     internal virtual Vector4 Dimensions => Vector4.Zero;
 
-    /// <summary>Sets a field the shape is made from and tells the world to look at this collider again.</summary>
-    protected void Edit<T>(ref T field, T value)
-    {
-        field = value;
-        Binding?.MarkChanged();
-    }
+    /// <summary>A field the shape is made from was set: the world looks at this collider again before its next step.</summary>
+    protected void Edited() => Binding?.MarkChanged();
 
     /// <summary>The engine rejects zero sizes; a collapsed collider keeps a sliver so it can grow again.</summary>
     internal static float Size(float value) => MathF.Max(MathF.Abs(value), 1e-4f);

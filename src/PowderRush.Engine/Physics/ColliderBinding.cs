@@ -58,21 +58,19 @@ internal abstract class ColliderBinding
     public virtual bool HasPendingParts => false;
 
     /// <summary>
-    /// Looked at before every step whatever happened (a mesh can be edited in place); any other binding only
-    /// once its transform moved, its collider was edited, or something every collider reads changed.
+    /// A mesh's tiles: looked at before every step whatever happened (a mesh can be edited in place), and put
+    /// in only where something needs them. Any other binding is looked at only once its transform moved, its
+    /// collider was edited, or something every collider reads changed.
     /// </summary>
-    public virtual bool PolledEveryStep => false;
+    public virtual bool IsTiledMesh => false;
 
     /// <summary>On the world's list to be looked at before the next step.</summary>
     public bool Marked { get; set; }
 
     public void MarkChanged() => World.Mark(this);
 
-    /// <summary>Hears of its transform's moves from now on (the world lists a binding that is not polled this way).</summary>
+    /// <summary>Hears of its transform's moves from now on (how the world hears of every binding but a mesh's).</summary>
     public void WatchPose() => Transform.PoseChanged += MarkChanged;
 
     public void StopWatchingPose() => Transform.PoseChanged -= MarkChanged;
-
-    /// <summary>Whether the binding can ever have parts waiting (fixed for its life, so the world lists it once).</summary>
-    public virtual bool PutsPartsInOnDemand => false;
 }

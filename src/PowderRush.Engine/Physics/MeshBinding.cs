@@ -41,9 +41,7 @@ internal sealed class MeshBinding : ColliderBinding
 
     public override bool HasPendingParts => _pending > 0;
 
-    public override bool PutsPartsInOnDemand => true;
-
-    public override bool PolledEveryStep => true;
+    public override bool IsTiledMesh => true;
 
     /// <summary>Tiles put into the world so far, and all tiles (for diagnostics and tests).</summary>
     public (int Added, int Total) TileCounts => (_tiles.Count - _pending, _tiles.Count);

@@ -148,7 +148,7 @@ public sealed partial class PhysicsWorld
     {
         if (_registryChanged) SyncColliders();
         CatchUpBodies(layerMask);
-        foreach (var binding in _partedBindings)
+        foreach (var binding in _meshBindings)
             if (binding.HasPendingParts) binding.EnsureAlong(origin, segment);
     }
 
@@ -156,7 +156,7 @@ public sealed partial class PhysicsWorld
     {
         if (_registryChanged) SyncColliders();
         CatchUpBodies(layerMask);
-        foreach (var binding in _partedBindings)
+        foreach (var binding in _meshBindings)
             if (binding.HasPendingParts) binding.EnsureWithin(box);
     }
 

@@ -95,7 +95,7 @@ public sealed partial class PhysicsWorld
     int SyncChanged()
     {
         int synced = 0;
-        foreach (var binding in _polledBindings)
+        foreach (var binding in _meshBindings)
             if (binding.Sync()) synced++;
         foreach (var binding in _markedBeingSynced)
         {
@@ -143,7 +143,7 @@ public sealed partial class PhysicsWorld
     void PutInTilesNearBodies(float dt)
     {
         _pendingParts.Clear();
-        foreach (var binding in _partedBindings)
+        foreach (var binding in _meshBindings)
             if (binding.HasPendingParts) _pendingParts.Add(binding);
         if (_pendingParts.Count == 0) return;
         foreach (var rb in _bodies)

@@ -23,10 +23,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     readonly List<Rigidbody> _bodies = new();
     readonly List<ColliderBinding> _bindings = new();
-    /// <summary>The bindings that put their parts in only where needed (mesh tiles), looked through before every step and query.</summary>
-    readonly List<ColliderBinding> _partedBindings = new();
-    /// <summary>The bindings looked at before every step, and the others that changed since the last step.</summary>
-    readonly List<ColliderBinding> _polledBindings = new();
+    /// <summary>The meshes, looked at before every step and query; the other bindings that changed since the last step.</summary>
+    readonly List<ColliderBinding> _meshBindings = new();
     List<ColliderBinding> _markedBindings = new(), _markedBeingSynced = new();
     int _nextColliderId;
     bool _registryChanged;
@@ -134,8 +132,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         c.Binding = c.CreateBinding(this);
         var binding = c.Binding;
         _bindings.Add(binding);
-        if (binding.PutsPartsInOnDemand) _partedBindings.Add(binding);
-        if (binding.PolledEveryStep) _polledBindings.Add(binding);
+        if (binding.IsTiledMesh) _meshBindings.Add(binding);
         else binding.WatchPose();
         Mark(binding);
         _registryChanged = true;
@@ -146,8 +143,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         if (IsDisposed || c.Binding is not { } binding) return;
         binding.Release();
         _bindings.Remove(binding);
-        if (binding.PutsPartsInOnDemand) _partedBindings.Remove(binding);
-        if (binding.PolledEveryStep) _polledBindings.Remove(binding);
+        if (binding.IsTiledMesh) _meshBindings.Remove(binding);
         else binding.StopWatchingPose();
         if (binding.Marked) _markedBindings.Remove(binding);
         // the layers left in the world are counted again
@@ -214,13 +210,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         foreach (var rb in _bodies) rb.Leave();
         foreach (var binding in _bindings)
         {
-            if (!binding.PolledEveryStep) binding.StopWatchingPose();
+            if (!binding.IsTiledMesh) binding.StopWatchingPose();
             binding.Collider.Binding = null;
         }
         _bodies.Clear();
         _bindings.Clear();
-        _partedBindings.Clear();
-        _polledBindings.Clear();
+        _meshBindings.Clear();
         _markedBindings.Clear();
         Contacts.Clear();
         IsDisposed = true;

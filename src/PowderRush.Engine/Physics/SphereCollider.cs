@@ -5,20 +5,8 @@ namespace PowderRush.Engine.Physics;
 
 public sealed class SphereCollider : Collider
 {
-    Vector3 _center;
-    float _radius = 0.5f;
-
-    public Vector3 center
-    {
-        get => _center;
-        set => Edit(ref _center, value);
-    }
-
-    public float radius
-    {
-        get => _radius;
-        set => Edit(ref _radius, value);
-    }
+    public Vector3 center { get; set { field = value; Edited(); } }
+    public float radius { get; set { field = value; Edited(); } } = 0.5f;
 
     internal override Vector3 ShapeCenter => center;
     internal override Vector4 Dimensions => new(radius, 0f, 0f, 0f);
