@@ -35,7 +35,10 @@ public sealed partial class Rigidbody : Component
     /// Surface friction of the body's shapes; two touching bodies rub with the larger of their values, so a
     /// surface meant to glide (skis on their plate) sets 0 on both.
     /// </summary>
-    public float friction = 0.2f;
+    public float friction = DefaultFriction;
+
+    /// <summary>The friction a body starts with, and the one colliders without a body (the slope, the trees) always have.</summary>
+    public const float DefaultFriction = 0.2f;
 
     /// <summary>Gravity acts from the step it is turned on in (kinematic bodies never feel it).</summary>
     public bool useGravity = true;

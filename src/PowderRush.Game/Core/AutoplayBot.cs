@@ -265,7 +265,6 @@ public sealed class AutoplayBot : Component
         var terrain = gm.gameLevel.terrain;
         _slope = new AutoplaySlopeCache(terrain.pathAtZ, (x, z) => terrain.GetTerrainPos(x, z).Y, gm.levelData!.terrainLength + SlopeBeyondGoal);
         _lane = 0;
-        _lastSeen.Clear();
         _standing.Clear();
         _loose.Clear();
         foreach (var obj in gm.gameLevel.decorationList)
@@ -347,34 +346,33 @@ public sealed class AutoplayBot : Component
             float across = MathF.Max(MathF.Abs(t.lossyScale.X), MathF.Abs(t.lossyScale.Z));
             float length = trunk.height * MathF.Abs(t.lossyScale.Y);
             var v = d.rigidbody!.velocity;
-            float settle = d.rigidbody.drag > 0f ? 1f / d.rigidbody.drag : 0f;
+            // a piece without a settle time would be taken for a rolling ball: a trunk without drag slides on for a long while
+            float settle = 1f / MathF.Max(d.rigidbody.drag, 0.01f);
             for (float along = 0f; along <= length + 1e-3f; along += TrunkStep)
             {
                 var at = t.position + t.up * along;
-                _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, 0f, 0f, trunk.radius * across, settle,
+                _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, trunk.radius * across, settle,
                     at.Y - groundAt(at.X, at.Z)));
             }
         }
     }
 
-    readonly Dictionary<Course.SnowballScript, (Vector3 velocity, float time)> _lastSeen = new();
     readonly List<AutoplayLinePlanner.Mover> _movers = new();
 
-    /// <summary>Where each snowball rolls and how fast it gathers speed, from how its motion changed since the last look.</summary>
+    /// <summary>Where each snowball is and how it rolls; the planner foresees the rest from the snow it rolls on.</summary>
     void WatchSnowballs(GameManager gm)
     {
         _movers.Clear();
-        float now = PowderRush.Engine.Timing.Time.time;
         foreach (var ball in gm.snowballs)
         {
             if (ball.GameObject.IsDestroyed || ball.GetComponent<PowderRush.Engine.Physics.Rigidbody>() is not { } body) continue;
             var at = ball.Transform.position;
             var v = body.velocity;
-            var a = Vector3.Zero;
-            if (_lastSeen.TryGetValue(ball, out var seen) && now - seen.time > 1e-3f) a = (v - seen.velocity) / (now - seen.time);
-            _lastSeen[ball] = (v, now);
             float radius = PowderRush.Game.Content.Templates.PickupTemplates.SnowballRadius * MathF.Abs(ball.Transform.lossyScale.X);
-            _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, a.X, a.Z, radius));
+            // its spin is capped, so beyond the speed that spin rolls it at the ball slides on the snow
+            var spin = new AutoplayLinePlanner.BallSpin(body.maxAngularVelocity * radius,
+                MathF.Max(body.friction, PowderRush.Engine.Physics.Rigidbody.DefaultFriction));
+            _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, radius, Spin: spin));
         }
         NoticeLooseTrees();
         AddLooseTrees(_slope!.GroundAt);

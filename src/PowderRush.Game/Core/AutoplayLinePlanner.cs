@@ -38,29 +38,34 @@ public sealed class AutoplayLinePlanner
     }
 
     /// <summary>
-    /// A rolling snowball or a piece of a loose trunk as seen now: where it is, how it moves and speeds up, its
-    /// radius and how high its centre is above the snow. A trunk sliding in the snow slows down under its drag
-    /// instead (<paramref name="SettleSeconds"/> its time constant): it comes to rest a short way on, where the
-    /// skier may meet it. A trunk's piece meets only a skier whose height above the snow overlaps its own; a
-    /// snowball bounces and is met at any height.
+    /// A rolling snowball or a piece of a loose trunk as seen now: where it is, how it moves, its radius and how
+    /// high its centre is above the snow. A snowball rolls on down the snow (see <see cref="AutoplayBallTracks"/>);
+    /// a trunk sliding in the snow slows down under its drag instead (<paramref name="SettleSeconds"/> its time
+    /// constant): it comes to rest a short way on, where the skier may meet it. A trunk's piece meets only a
+    /// skier whose height above the snow overlaps its own; a snowball bounces and is met at any height.
     /// </summary>
-    public readonly record struct Mover(float X, float Z, float VelocityX, float VelocityZ, float AccelerationX, float AccelerationZ, float Radius,
-        float SettleSeconds = 0f, float? Height = null)
+    public readonly record struct Mover(float X, float Z, float VelocityX, float VelocityZ, float Radius,
+        float SettleSeconds = 0f, float? Height = null, BallSpin? Spin = null)
     {
-        public (float x, float z) At(float t)
+        public bool Rolls => SettleSeconds <= 0f;
+
+        /// <summary>Where a sliding piece has come to t seconds from now.</summary>
+        public (float x, float z) SlidTo(float t)
         {
-            if (SettleSeconds > 0f)
-            {
-                float run = SettleSeconds * (1f - MathF.Exp(-t / SettleSeconds));
-                return (X + VelocityX * run, Z + VelocityZ * run);
-            }
-            return (X + VelocityX * t + 0.5f * AccelerationX * t * t, Z + VelocityZ * t + 0.5f * AccelerationZ * t * t);
+            float run = SettleSeconds * (1f - MathF.Exp(-t / SettleSeconds));
+            return (X + VelocityX * run, Z + VelocityZ * run);
         }
 
         /// <summary>At most how far down or up the slope it can have gone after t seconds (a settling run never goes farther than its start speed takes it).</summary>
         public float TravelAlongSlope(float t) =>
-            MathF.Abs(VelocityZ) * t + (SettleSeconds > 0f ? 0f : 0.5f * MathF.Abs(AccelerationZ) * t * t);
+            MathF.Abs(VelocityZ) * t + (Rolls ? 0.5f * AutoplayBallTracks.MostAcceleration * t * t : 0f);
     }
+
+    /// <summary>
+    /// How a snowball's spin is held back: it spins no faster than a rolling ball at <paramref name="LimitSpeed"/>
+    /// would, so beyond that speed it slides, rubbing the snow with <paramref name="Friction"/>. Without one it rolls freely.
+    /// </summary>
+    public readonly record struct BallSpin(float LimitSpeed, float Friction);
 
     /// <summary>
     /// What the skis do: how much of the motion turns toward the heading per physics step, on and off the
@@ -110,6 +115,7 @@ public sealed class AutoplayLinePlanner
 
     readonly List<Obstacle> _obstacles = new();
     readonly List<Mover> _movers = new();
+    readonly AutoplayBallTracks _ballTracks = new(StepSeconds, HorizonSeconds);
     readonly List<Rival> _rivals = new();
     readonly List<Pit> _pits = new();
     readonly List<Ramp> _ramps = new();
@@ -155,7 +161,7 @@ public sealed class AutoplayLinePlanner
         _pits.AddRange(pits);
     }
 
-    /// <summary>The snowballs rolling now; their paths are foreseen from how they move.</summary>
+    /// <summary>The snowballs rolling now and the pieces of loose trunks; their paths are foreseen from how they move.</summary>
     public void SetMovers(IEnumerable<Mover> movers)
     {
         _movers.Clear();
@@ -239,6 +245,7 @@ public sealed class AutoplayLinePlanner
         _airSlowing = MathF.Pow(1f + skis.Drag * PhysicsStep, -StepSeconds / PhysicsStep);
         _rampAirSlowing = MathF.Pow(1f + SkierScript.AirDrag * PhysicsStep, -StepSeconds / PhysicsStep);
         _skis = skis;
+        _ballTracks.Reset(_movers, groundAt);
         float y = groundAt(pos.X, pos.Z) + MathF.Max(0f, aboveGround);
         var start = new Ride(pos.X, pos.Z, moving, speed, y, velocity.Y, float.MaxValue, -1f, 0f,
             offRamp ? null : FlightStart(groundAt, pos.X, pos.Z, aboveGround), offRamp && aboveGround > FlyingHeight);
@@ -577,12 +584,13 @@ public sealed class AutoplayLinePlanner
             float d = SkierDistance(o.X - x, o.Z - z, fx, fz, x, z, ref lean) - o.Radius;
             if (d < best) best = d;
         }
-        foreach (var m in _movers)
+        for (int b = 0; b < _movers.Count; b++)
         {
+            var m = _movers[b];
             if (m.Height is float h && (h - m.Radius > above + SkierHeight || h + m.Radius + PassOverMargin < above)) continue;
             // most pieces are far up or down the slope: that is told without working out where they are
             if (MathF.Abs(m.Z - z) > Reach + m.Radius + m.TravelAlongSlope(t)) continue;
-            var (mx, mz) = m.At(t);
+            var (mx, mz) = m.Rolls ? _ballTracks.At(b, t) : m.SlidTo(t);
             if (MathF.Abs(mz - z) > Reach + m.Radius) continue;
             float d = SkierDistance(mx - x, mz - z, fx, fz, x, z, ref lean) - m.Radius;
             if (d < best) best = d;

@@ -30,13 +30,13 @@ public sealed class AutoplayLinePlannerTests
         { "a tree on the path far beyond the horizon", [new(0f, 80f, 0.35f)], [], false },
         { "a tree on the path ahead", [new(0f, 20f, 0.35f)], [], true },
         { "a rock just off the path ahead", [new(1.2f, 22f, 1.25f)], [], true },
-        { "a snowball resting on the path ahead", [], [new(0f, 16f, 0f, 0f, 0f, 0f, 1f)], true },
-        { "a snowball rolling away down the slope faster than the skier", [], [new(0f, 8f, 0f, 30f, 0f, 0f, 1f)], false },
-        { "a snowball rolling across into the line", [], [new(-5f, 15f, 6f, 0f, 0f, 0f, 1f)], true },
-        { "a snowball resting well beside the line", [], [new(-12f, 27f, 0f, 0f, 0f, 0f, 1f)], false },
+        { "a snowball resting on the path ahead", [], [new(0f, 16f, 0f, 0f, 1f)], true },
+        { "a snowball rolling away down the slope faster than the skier", [], [new(0f, 8f, 0f, 30f, 1f)], false },
+        { "a snowball rolling across into the line", [], [new(-5f, 15f, 6f, 0f, 1f)], true },
+        { "a snowball resting well beside the line", [], [new(-12f, 27f, 0f, 0f, 1f)], false },
         // a loose trunk sliding across under its drag comes to rest 2 m on: short of the line, or on it
-        { "a trunk sliding toward the line that stops short of it", [], [new(-4.5f, 15f, 4f, 0f, 0f, 0f, 0.3f, 0.5f)], false },
-        { "a trunk sliding into the line and coming to rest there", [], [new(-2f, 20f, 4f, 0f, 0f, 0f, 0.3f, 0.5f)], true },
+        { "a trunk sliding toward the line that stops short of it", [], [new(-4.5f, 15f, 4f, 0f, 0.3f, 0.5f)], false },
+        { "a trunk sliding into the line and coming to rest there", [], [new(-2f, 20f, 4f, 0f, 0.3f, 0.5f)], true },
     };
 
     [Theory]
@@ -87,7 +87,7 @@ public sealed class AutoplayLinePlannerTests
     [InlineData(3.5f, 2.5f, true)]  // flying high, it meets the upper trunk
     public void A_loose_trunks_piece_is_met_only_at_its_own_height_above_the_snow(float above, float pieceHeight, bool met)
     {
-        var planner = PlannerWith([], [new AutoplayLinePlanner.Mover(0f, 8f, 0f, 0f, 0f, 0f, 0.3f, 0.5f, pieceHeight)]);
+        var planner = PlannerWith([], [new AutoplayLinePlanner.Mover(0f, 8f, 0f, 0f, 0.3f, 0.5f, pieceHeight)]);
         var start = new Vector3(0f, EvenSnow(0f, 0f) + above, 0f);
         float lane = planner.Plan(StraightPath, EvenSnow, start, new Vector3(0f, -5.4f, 18f), above, AllroundSkis, 0f);
         if (above == 0f)
@@ -166,7 +166,7 @@ public sealed class AutoplayLinePlannerTests
         float Swerve(float treeX)
         {
             var planner = loose
-                ? PlannerWith([], [new AutoplayLinePlanner.Mover(treeX, 20f, 0f, 0f, 0f, 0f, 0.35f)])
+                ? PlannerWith([], [new AutoplayLinePlanner.Mover(treeX, 20f, 0f, 0f, 0.35f, 0.5f)])
                 : PlannerWith([new AutoplayLinePlanner.Obstacle(treeX, 20f, 0.35f)], []);
             float lane = planner.Plan(StraightPath, SideSlope, Vector3.Zero, new Vector3(0f, -5.4f, 18f), 0f, AllroundSkis, 0f);
             Assert.True(planner.PlannedClearance > 0f, $"the line hits the trunk at {treeX} (gap {planner.PlannedClearance})");
@@ -174,6 +174,33 @@ public sealed class AutoplayLinePlannerTests
         }
         float leanedOver = Swerve(0.95f), leanedAway = Swerve(-0.95f);
         Assert.True(leanedOver > leanedAway, $"passes {leanedOver} m wider of the trunk it leans over, {leanedAway} m of the other");
+    }
+
+    [Theory]
+    [InlineData(false, false)] // on even snow a ball lying 3 m beside the line stays there
+    [InlineData(true, true)]   // on snow falling away toward the line it rolls into it before the skier passes
+    public void A_resting_snowball_is_foreseen_rolling_down_the_snow_it_lies_on(bool snowFallsTowardTheLine, bool mustSwerve)
+    {
+        Func<float, float, float> snow = snowFallsTowardTheLine ? SideSlope : EvenSnow;
+        var planner = PlannerWith([], [new AutoplayLinePlanner.Mover(-3f, 24f, 0f, 0f, 1f)]);
+        float lane = planner.Plan(StraightPath, snow, Vector3.Zero, new Vector3(0f, -5.4f, 18f), 0f, AllroundSkis, 0f);
+        Assert.True(planner.PlannedClearance > 0f, $"the line hits the ball (gap {planner.PlannedClearance})");
+        Assert.Equal(mustSwerve, lane != 0f);
+    }
+
+    [Fact]
+    public void A_balls_track_follows_the_fall_line_and_gathers_speed_as_a_rolling_ball_does()
+    {
+        // snow tilted 0.3 m per metre toward +z: from rest a rolling ball speeds up at 5/7 g sin(θ) along it
+        var tracks = new AutoplayBallTracks(0.04f, 3f);
+        tracks.Reset([new AutoplayLinePlanner.Mover(2f, 10f, 0f, 0f, 0.5f)], EvenSnow);
+        var (x, z) = tracks.At(0, 2f);
+        float along = 5f / 7f * 9.81f * 0.3f / 1.09f;
+        Assert.Equal(2f, x, 3);
+        Assert.InRange(z - 10f, 0.85f * 0.5f * along * 4f, 1.05f * 0.5f * along * 4f);
+        // asked again, and at a time between two samples, the same track
+        Assert.Equal(z, tracks.At(0, 2f).z);
+        Assert.InRange(tracks.At(0, 1.02f).z, tracks.At(0, 1f).z, tracks.At(0, 1.04f).z);
     }
 
     [Fact]
