@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Timing;
 
@@ -247,20 +248,48 @@ public sealed class GameScene
         {
             var c = list[i];
             if (!c.Started || c.Destroyed || !c.enabled || !c.EnabledCalled) continue;
-            long start = ticks != null ? System.Diagnostics.Stopwatch.GetTimestamp() : 0;
-            switch (kind)
+            if (ticks == null)
             {
-                case CallbackKinds.FixedUpdate: Guard(c, "FixedUpdate", c.FixedUpdate); break;
-                case CallbackKinds.Update: Guard(c, "Update", c.Update); break;
-                case CallbackKinds.LateUpdate: Guard(c, "LateUpdate", c.LateUpdate); break;
+                CallGuarded(c, kind);
+                continue;
             }
-            if (ticks != null)
-            {
-                var type = c.GetType();
-                ticks[type] = ticks.GetValueOrDefault(type) + System.Diagnostics.Stopwatch.GetTimestamp() - start;
-            }
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            CallGuarded(c, kind);
+            CollectionsMarshal.GetValueRefOrAddDefault(ticks, c.GetType(), out _) += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         }
     }
+
+    /// <summary>A per-step callback, called without building a delegate: hundreds run every frame.</summary>
+    static void CallGuarded(Component c, int kind)
+    {
+        if (ThrowOnCallbackError)
+        {
+            Call(c, kind);
+            return;
+        }
+        try { Call(c, kind); }
+        catch (Exception ex)
+        {
+            Log.Error($"{c.GetType().Name}.{CallbackName(kind)} on '{c.GameObject.Name}' failed: {ex}");
+        }
+    }
+
+    static void Call(Component c, int kind)
+    {
+        switch (kind)
+        {
+            case CallbackKinds.FixedUpdate: c.FixedUpdate(); break;
+            case CallbackKinds.Update: c.Update(); break;
+            case CallbackKinds.LateUpdate: c.LateUpdate(); break;
+        }
+    }
+
+    static string CallbackName(int kind) => kind switch
+    {
+        CallbackKinds.FixedUpdate => "FixedUpdate",
+        CallbackKinds.Update => "Update",
+        _ => "LateUpdate",
+    };
 
     /// <summary>Tells every component that listens that the app was paused or resumed.</summary>
     public void BroadcastPause(bool paused)

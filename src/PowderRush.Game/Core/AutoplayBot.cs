@@ -333,7 +333,7 @@ public sealed class AutoplayBot : Component
     const float TrunkStep = 0.4f;
 
     /// <summary>
-    /// A loose tree as a row of balls along its trunk, each moving as the tree does and slowing under its drag;
+    /// A loose tree as a row of balls along its trunk, each moving as its part of the tree does and slowing under its drag;
     /// each keeps its height above the snow, so a flight meets the upper trunk.
     /// </summary>
     void AddLooseTrees(Func<float, float, float> groundAt)
@@ -345,12 +345,14 @@ public sealed class AutoplayBot : Component
             var t = d.Transform;
             float across = MathF.Max(MathF.Abs(t.lossyScale.X), MathF.Abs(t.lossyScale.Z));
             float length = trunk.height * MathF.Abs(t.lossyScale.Y);
-            var v = d.rigidbody!.velocity;
+            var body = d.rigidbody!;
             // a piece without a settle time would be taken for a rolling ball: a trunk without drag slides on for a long while
-            float settle = 1f / MathF.Max(d.rigidbody.drag, 0.01f);
+            float settle = 1f / MathF.Max(body.drag, 0.01f);
             for (float along = 0f; along <= length + 1e-3f; along += TrunkStep)
             {
                 var at = t.position + t.up * along;
+                // a toppling trunk's top sweeps down much faster than its foot slides
+                var v = body.GetPointVelocity(at);
                 _movers.Add(new AutoplayLinePlanner.Mover(at.X, at.Z, v.X, v.Z, trunk.radius * across, settle,
                     at.Y - groundAt(at.X, at.Z)));
             }
