@@ -184,6 +184,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     {
         var body = Simulation.CreateRigidBody();
         body.Tag = owner;
+        body.Friction = Rigidbody.DefaultFriction;
         body.Place(position, rotation);
         // static before the shapes go in: the tree then takes them as resting, which is faster
         body.MotionType = MotionType.Static;

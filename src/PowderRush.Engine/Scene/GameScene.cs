@@ -102,13 +102,13 @@ public sealed class GameScene
         if (!c.Awoken)
         {
             c.Awoken = true;
-            Guard(c, "Awake", c.Awake);
+            Guard(c, "Awake", static c => c.Awake());
             if (c.Destroyed) return;
         }
         if (c.enabled && !c.EnabledCalled && c.GameObject.activeInHierarchy)
         {
             c.EnabledCalled = true;
-            Guard(c, "OnEnable", c.OnEnable);
+            Guard(c, "OnEnable", static c => c.OnEnable());
             if (!c.Started) _pendingStart.Add(c);
         }
     }
@@ -117,7 +117,7 @@ public sealed class GameScene
     {
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
-        Guard(c, "OnDisable", c.OnDisable);
+        Guard(c, "OnDisable", static c => c.OnDisable());
         Sequences.StopAll(c);
     }
 
@@ -182,7 +182,7 @@ public sealed class GameScene
         c.Destroyed = true;
         Scheduler.CancelAll(c);
         Sequences.StopAll(c);
-        if (c.Awoken) Guard(c, "OnDestroy", c.OnDestroy);
+        if (c.Awoken) Guard(c, "OnDestroy", static c => c.OnDestroy());
         c.GameObject.RemoveComponent(c);
         _components.Remove(c);
         foreach (var list in _byCallback) list?.Remove(c);
@@ -230,7 +230,7 @@ public sealed class GameScene
             {
                 if (c.Started || c.Destroyed || !c.isActiveAndEnabled) continue;
                 c.Started = true;
-                Guard(c, "Start", c.Start);
+                Guard(c, "Start", static c => c.Start());
             }
         }
     }
@@ -242,6 +242,7 @@ public sealed class GameScene
     {
         var list = _byCallback[kind];
         if (list == null) return;
+        var (name, call) = PerStepCallbacks[kind];
         int count = list.Count;
         var ticks = CallbackTicks;
         for (int i = 0; i < count && i < list.Count; i++)
@@ -250,46 +251,22 @@ public sealed class GameScene
             if (!c.Started || c.Destroyed || !c.enabled || !c.EnabledCalled) continue;
             if (ticks == null)
             {
-                CallGuarded(c, kind);
+                Guard(c, name, call);
                 continue;
             }
             long start = System.Diagnostics.Stopwatch.GetTimestamp();
-            CallGuarded(c, kind);
+            Guard(c, name, call);
             CollectionsMarshal.GetValueRefOrAddDefault(ticks, c.GetType(), out _) += System.Diagnostics.Stopwatch.GetTimestamp() - start;
         }
     }
 
-    /// <summary>A per-step callback, called without building a delegate: hundreds run every frame.</summary>
-    static void CallGuarded(Component c, int kind)
-    {
-        if (ThrowOnCallbackError)
-        {
-            Call(c, kind);
-            return;
-        }
-        try { Call(c, kind); }
-        catch (Exception ex)
-        {
-            Log.Error($"{c.GetType().Name}.{CallbackName(kind)} on '{c.GameObject.Name}' failed: {ex}");
-        }
-    }
-
-    static void Call(Component c, int kind)
-    {
-        switch (kind)
-        {
-            case CallbackKinds.FixedUpdate: c.FixedUpdate(); break;
-            case CallbackKinds.Update: c.Update(); break;
-            case CallbackKinds.LateUpdate: c.LateUpdate(); break;
-        }
-    }
-
-    static string CallbackName(int kind) => kind switch
-    {
-        CallbackKinds.FixedUpdate => "FixedUpdate",
-        CallbackKinds.Update => "Update",
-        _ => "LateUpdate",
-    };
+    /// <summary>The per-step callbacks by kind, made once: hundreds are called every frame.</summary>
+    static readonly (string Name, Action<Component> Call)[] PerStepCallbacks =
+    [
+        ("FixedUpdate", static c => c.FixedUpdate()),
+        ("Update", static c => c.Update()),
+        ("LateUpdate", static c => c.LateUpdate()),
+    ];
 
     /// <summary>Tells every component that listens that the app was paused or resumed.</summary>
     public void BroadcastPause(bool paused)
@@ -297,16 +274,16 @@ public sealed class GameScene
         var list = _byCallback[CallbackKinds.Pause];
         if (list == null) return;
         foreach (var c in list.ToArray())
-            if (c.isActiveAndEnabled) Guard(c, "OnApplicationPause", () => c.OnApplicationPause(paused));
+            if (c.isActiveAndEnabled) Guard(c, "OnApplicationPause", c => c.OnApplicationPause(paused));
     }
 
     /// <summary>A failing callback is logged and the frame goes on, as the player would expect of a running game.</summary>
     public static bool ThrowOnCallbackError { get; set; }
 
-    static void Guard(Component c, string what, Action call)
+    static void Guard(Component c, string what, Action<Component> call)
     {
-        if (ThrowOnCallbackError) { call(); return; }
-        try { call(); }
+        if (ThrowOnCallbackError) { call(c); return; }
+        try { call(c); }
         catch (Exception ex)
         {
             Log.Error($"{c.GetType().Name}.{what} on '{c.GameObject.Name}' failed: {ex}");

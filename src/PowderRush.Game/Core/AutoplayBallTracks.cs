@@ -20,7 +20,6 @@ public sealed class AutoplayBallTracks
     const float Gravity = 9.81f;
     /// <summary>The snow's fall line is read from its heights this far either side of the ball.</summary>
     const float Probe = 0.5f;
-    static readonly AutoplayLinePlanner.BallSpin FreeSpin = new(float.PositiveInfinity, 0f);
 
     readonly float _step;
     readonly int _samples;
@@ -59,7 +58,7 @@ public sealed class AutoplayBallTracks
             _track[at + 2] = m.VelocityX;
             _track[at + 3] = m.VelocityZ;
             _known[i] = 1;
-            _spins[i] = m.Spin ?? FreeSpin;
+            _spins[i] = m.Spin ?? AutoplayLinePlanner.BallSpin.Free;
         }
     }
 

@@ -346,8 +346,7 @@ public sealed class AutoplayBot : Component
             float across = MathF.Max(MathF.Abs(t.lossyScale.X), MathF.Abs(t.lossyScale.Z));
             float length = trunk.height * MathF.Abs(t.lossyScale.Y);
             var body = d.rigidbody!;
-            // a piece without a settle time would be taken for a rolling ball: a trunk without drag slides on for a long while
-            float settle = 1f / MathF.Max(body.drag, 0.01f);
+            float settle = body.drag > 0f ? 1f / body.drag : 0f;
             for (float along = 0f; along <= length + 1e-3f; along += TrunkStep)
             {
                 var at = t.position + t.up * along;

@@ -39,20 +39,21 @@ public sealed class AutoplayLinePlanner
 
     /// <summary>
     /// A rolling snowball or a piece of a loose trunk as seen now: where it is, how it moves, its radius and how
-    /// high its centre is above the snow. A snowball rolls on down the snow (see <see cref="AutoplayBallTracks"/>);
-    /// a trunk sliding in the snow slows down under its drag instead (<paramref name="SettleSeconds"/> its time
-    /// constant): it comes to rest a short way on, where the skier may meet it. A trunk's piece meets only a
-    /// skier whose height above the snow overlaps its own; a snowball bounces and is met at any height.
+    /// high its centre is above the snow. A snowball (one with a <paramref name="Spin"/>) rolls on down the snow
+    /// (see <see cref="AutoplayBallTracks"/>); a trunk sliding in the snow slows down under its drag instead
+    /// (<paramref name="SettleSeconds"/> its time constant, none for no drag): it comes to rest a short way on,
+    /// where the skier may meet it. A trunk's piece meets only a skier whose height above the snow overlaps its
+    /// own; a snowball bounces and is met at any height.
     /// </summary>
     public readonly record struct Mover(float X, float Z, float VelocityX, float VelocityZ, float Radius,
         float SettleSeconds = 0f, float? Height = null, BallSpin? Spin = null)
     {
-        public bool Rolls => SettleSeconds <= 0f;
+        public bool Rolls => Spin != null;
 
         /// <summary>Where a sliding piece has come to t seconds from now.</summary>
         public (float x, float z) SlidTo(float t)
         {
-            float run = SettleSeconds * (1f - MathF.Exp(-t / SettleSeconds));
+            float run = SettleSeconds > 0f ? SettleSeconds * (1f - MathF.Exp(-t / SettleSeconds)) : t;
             return (X + VelocityX * run, Z + VelocityZ * run);
         }
 
@@ -63,9 +64,13 @@ public sealed class AutoplayLinePlanner
 
     /// <summary>
     /// How a snowball's spin is held back: it spins no faster than a rolling ball at <paramref name="LimitSpeed"/>
-    /// would, so beyond that speed it slides, rubbing the snow with <paramref name="Friction"/>. Without one it rolls freely.
+    /// would, so beyond that speed it slides, rubbing the snow with <paramref name="Friction"/>.
     /// </summary>
-    public readonly record struct BallSpin(float LimitSpeed, float Friction);
+    public readonly record struct BallSpin(float LimitSpeed, float Friction)
+    {
+        /// <summary>A ball whose spin nothing holds back: it rolls at any speed.</summary>
+        public static readonly BallSpin Free = new(float.PositiveInfinity, 0f);
+    }
 
     /// <summary>
     /// What the skis do: how much of the motion turns toward the heading per physics step, on and off the

@@ -12,6 +12,7 @@ public sealed class AutoplayLinePlannerTests
     static readonly AutoplayLinePlanner.Skis AllroundSkis = new(0.015f, 3f, false, 0.32f, 5.6f, 0f, 0.006f);
     static float StraightPath(float z) => 0f;
     static float EvenSnow(float x, float z) => -0.3f * z;
+    static readonly AutoplayLinePlanner.BallSpin Rolling = AutoplayLinePlanner.BallSpin.Free;
 
     static AutoplayLinePlanner PlannerWith(IEnumerable<AutoplayLinePlanner.Obstacle> trees, IEnumerable<AutoplayLinePlanner.Mover> balls)
     {
@@ -30,10 +31,10 @@ public sealed class AutoplayLinePlannerTests
         { "a tree on the path far beyond the horizon", [new(0f, 80f, 0.35f)], [], false },
         { "a tree on the path ahead", [new(0f, 20f, 0.35f)], [], true },
         { "a rock just off the path ahead", [new(1.2f, 22f, 1.25f)], [], true },
-        { "a snowball resting on the path ahead", [], [new(0f, 16f, 0f, 0f, 1f)], true },
-        { "a snowball rolling away down the slope faster than the skier", [], [new(0f, 8f, 0f, 30f, 1f)], false },
-        { "a snowball rolling across into the line", [], [new(-5f, 15f, 6f, 0f, 1f)], true },
-        { "a snowball resting well beside the line", [], [new(-12f, 27f, 0f, 0f, 1f)], false },
+        { "a snowball resting on the path ahead", [], [new(0f, 16f, 0f, 0f, 1f, Spin: Rolling)], true },
+        { "a snowball rolling away down the slope faster than the skier", [], [new(0f, 8f, 0f, 30f, 1f, Spin: Rolling)], false },
+        { "a snowball rolling across into the line", [], [new(-5f, 15f, 6f, 0f, 1f, Spin: Rolling)], true },
+        { "a snowball resting well beside the line", [], [new(-12f, 27f, 0f, 0f, 1f, Spin: Rolling)], false },
         // a loose trunk sliding across under its drag comes to rest 2 m on: short of the line, or on it
         { "a trunk sliding toward the line that stops short of it", [], [new(-4.5f, 15f, 4f, 0f, 0.3f, 0.5f)], false },
         { "a trunk sliding into the line and coming to rest there", [], [new(-2f, 20f, 4f, 0f, 0.3f, 0.5f)], true },
@@ -166,7 +167,7 @@ public sealed class AutoplayLinePlannerTests
         float Swerve(float treeX)
         {
             var planner = loose
-                ? PlannerWith([], [new AutoplayLinePlanner.Mover(treeX, 20f, 0f, 0f, 0.35f, 0.5f)])
+                ? PlannerWith([], [new AutoplayLinePlanner.Mover(treeX, 20f, 0f, 0f, 0.35f)])
                 : PlannerWith([new AutoplayLinePlanner.Obstacle(treeX, 20f, 0.35f)], []);
             float lane = planner.Plan(StraightPath, SideSlope, Vector3.Zero, new Vector3(0f, -5.4f, 18f), 0f, AllroundSkis, 0f);
             Assert.True(planner.PlannedClearance > 0f, $"the line hits the trunk at {treeX} (gap {planner.PlannedClearance})");
@@ -182,7 +183,7 @@ public sealed class AutoplayLinePlannerTests
     public void A_resting_snowball_is_foreseen_rolling_down_the_snow_it_lies_on(bool snowFallsTowardTheLine, bool mustSwerve)
     {
         Func<float, float, float> snow = snowFallsTowardTheLine ? SideSlope : EvenSnow;
-        var planner = PlannerWith([], [new AutoplayLinePlanner.Mover(-3f, 24f, 0f, 0f, 1f)]);
+        var planner = PlannerWith([], [new AutoplayLinePlanner.Mover(-3f, 24f, 0f, 0f, 1f, Spin: Rolling)]);
         float lane = planner.Plan(StraightPath, snow, Vector3.Zero, new Vector3(0f, -5.4f, 18f), 0f, AllroundSkis, 0f);
         Assert.True(planner.PlannedClearance > 0f, $"the line hits the ball (gap {planner.PlannedClearance})");
         Assert.Equal(mustSwerve, lane != 0f);
@@ -193,7 +194,7 @@ public sealed class AutoplayLinePlannerTests
     {
         // snow tilted 0.3 m per metre toward +z: from rest a rolling ball speeds up at 5/7 g sin(θ) along it
         var tracks = new AutoplayBallTracks(0.04f, 3f);
-        tracks.Reset([new AutoplayLinePlanner.Mover(2f, 10f, 0f, 0f, 0.5f)], EvenSnow);
+        tracks.Reset([new AutoplayLinePlanner.Mover(2f, 10f, 0f, 0f, 0.5f, Spin: Rolling)], EvenSnow);
         var (x, z) = tracks.At(0, 2f);
         float along = 5f / 7f * 9.81f * 0.3f / 1.09f;
         Assert.Equal(2f, x, 3);
