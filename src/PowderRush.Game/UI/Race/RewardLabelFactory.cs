@@ -26,20 +26,22 @@ public static class RewardLabelFactory
         return label;
     }
 
-    /// <summary>The label's parts: a bold title over the "+points" line, with the two scoring sounds.</summary>
+    /// <summary>
+    /// The label's parts: a bold title and its "+points" on one line, with the two scoring sounds. One line fits the
+    /// label into its slot of the stack, so a flip and its landing, raised together, stand one above the other.
+    /// </summary>
     public static RewardLabelScript Build(Transform parent, bool bonus)
     {
         var root = Widgets.Node(parent, "RewardLabel");
-        root.sizeDelta = new Vector2(760f, 200f);
+        root.sizeDelta = new Vector2(RewardLabelScript.LineWidth, RewardLabelScript.SlotStep);
         var label = root.GameObject.AddComponent<RewardLabelScript>();
         var accent = bonus ? UiTheme.Orange : UiTheme.DeepBlue;
-        label.titleLabel = Outlined(root.Transform, "Title", "", 68f, accent);
-        label.titleLabel.rectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(760f, 90f), new Vector2(0f, 40f));
-        label.scoreLabel = Outlined(root.Transform, "Score", "", 84f, new Color(0.85f, 0.5f, 0.02f));
-        label.scoreLabel.rectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(760f, 100f), new Vector2(0f, -50f));
+        label.titleLabel = Outlined(root.Transform, "Title", "", 60f, accent);
+        label.scoreLabel = Outlined(root.Transform, "Score", "", 66f, new Color(0.85f, 0.5f, 0.02f));
         label.audioSource = SoundSources.Flat(root.GameObject, Engine.Audio.AudioMixer.UI);
         label.scoreClip = GameSounds.Get("score_pop");
         label.bonusClip = GameSounds.Get("score_bonus");
+        label.LayOutOnOneLine();
         return label;
     }
 

@@ -11,8 +11,8 @@ using PowderRush.Game.Util;
 namespace PowderRush.Game.UI;
 
 /// <summary>
-/// The floating score label: rises from the player's skier, glides into its slot in the stack of live
-/// labels (the newest lowest) and fades over the last fifth of its life. It runs in real time, so it
+/// The floating score label, its title and points on one line: rises from the player's skier, glides into its
+/// slot in the stack of live labels (the newest lowest) and fades over the last fifth of its life. It runs in real time, so it
 /// keeps moving while a tip holds the game.
 /// </summary>
 public sealed class RewardLabelScript : Component
@@ -22,6 +22,8 @@ public sealed class RewardLabelScript : Component
 
     /// <summary>The stack's slots: the newest label at 280, each older one 80 higher.</summary>
     public const float Margin = 30f, SlotStep = 80f, SlotBase = 200f;
+    /// <summary>The widest a label's line is drawn, and the space between its title and its points.</summary>
+    public const float LineWidth = 760f, PointsGap = 22f;
 
     public Transform? target;
     public Text titleLabel = null!, scoreLabel = null!;
@@ -41,6 +43,7 @@ public sealed class RewardLabelScript : Component
         rect.rotation = 0f;
         titleLabel.text = title;
         if (score > 0) scoreLabel.text = "+" + score.ToString(CultureInfo.InvariantCulture);
+        LayOutOnOneLine();
         if (audioSource != null) audioSource.clip = bonus ? bonusClip : scoreClip;
         sizeDelta = RaceProjection.CanvasSize();
         ShowTexts(false);
@@ -98,6 +101,27 @@ public sealed class RewardLabelScript : Component
         labels.Remove(this);
         GameObject.Destroy(GameObject);
     }
+
+    /// <summary>
+    /// Puts the title and its points side by side, the pair centred; a line too long for <see cref="LineWidth"/>
+    /// shrinks as a whole, so title and points keep their sizes to each other.
+    /// </summary>
+    public void LayOutOnOneLine()
+    {
+        bool points = scoreLabel.text.Length > 0;
+        float title = Measure(titleLabel), score = points ? Measure(scoreLabel) : 0f;
+        float gap = points && title > 0f ? PointsGap : 0f;
+        float shrink = MathF.Min(1f, LineWidth / MathF.Max(1f, title + gap + score));
+        float left = -(title + gap + score) * shrink * 0.5f;
+        Place(titleLabel, left, title * shrink);
+        Place(scoreLabel, left + (title + gap) * shrink, score * shrink);
+    }
+
+    static float Measure(Text text) => text.text.Length > 0 ? Text.measure(text.shownText, text.fontSize, text.bold).X : 0f;
+
+    /// <summary>A text's box from <paramref name="left"/>, just as wide as its text: best fit shrinks it by the line's share.</summary>
+    static void Place(Text text, float left, float width) =>
+        text.rectTransform.Anchor(new Vector2(0.5f, 0.5f), new Vector2(MathF.Max(1f, width), SlotStep), new Vector2(left + width * 0.5f, 0f));
 
     void ShowTexts(bool on) => titleLabel.enabled = scoreLabel.enabled = on;
 

@@ -57,6 +57,45 @@ public sealed class RaceRewardLabelTests : IDisposable
         Assert.True(label.GameObject.IsDestroyed);
     }
 
+    public static TheoryData<string, int> Lines => new()
+    {
+        { "FLIP", 1 },
+        { "PERFECT LANDING", 3 },
+        { "FINISH", 0 },
+        { "A TITLE FAR TOO LONG TO STAND ON ONE LINE AT ITS SIZE", 250 },
+    };
+
+    /// <summary>
+    /// Labels raised together stand one slot apart: each must be one line no taller than its slot, or a flip's
+    /// label and its landing's are drawn over each other.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void A_label_is_one_centred_line_that_fits_its_slot(string title, int points)
+    {
+        using var game = _fx.Start();
+        var label = RewardLabelFactory.Create(game.Director.player!.Transform, title, points, 1.5f, true)!;
+        game.RunFrames(1);
+        var (titleLeft, titleRight) = Span(label.titleLabel);
+        var (scoreLeft, scoreRight) = Span(label.scoreLabel);
+        float right = points > 0 ? scoreRight : titleRight;
+        if (points > 0) Assert.True(titleRight <= scoreLeft, "the points follow the title");
+        Assert.Equal(-titleLeft, right, 0.01f);
+        Assert.InRange(right - titleLeft, 1f, RewardLabelScript.LineWidth + 0.01f);
+        foreach (var text in new[] { label.titleLabel, label.scoreLabel }.Where(t => t.text.Length > 0))
+        {
+            Assert.Equal(0f, text.rectTransform.anchoredPosition.Y);
+            Assert.InRange(text.FittedSize() * text.lineSpacing, 1f, RewardLabelScript.SlotStep);
+        }
+    }
+
+    static (float Left, float Right) Span(PowderRush.Engine.UI.Text text)
+    {
+        var rect = text.rectTransform;
+        float half = rect.sizeDelta.X * 0.5f;
+        return (rect.anchoredPosition.X - half, rect.anchoredPosition.X + half);
+    }
+
     public static TheoryData<string, string, string, float> Rewards => new()
     {
         // operation, title, score text, seconds on screen
