@@ -49,6 +49,14 @@ public abstract class Collider : Component
     /// <summary>A field the shape is made from was set: the world looks at this collider again before its next step.</summary>
     protected void Edited() => Binding?.MarkChanged();
 
+    /// <summary>A new layer meets other layers: the shape goes into the world's tree again, and the layers are counted again.</summary>
+    internal override void LayerChanged()
+    {
+        if (Binding is not { } binding) return;
+        binding.MarkChanged();
+        binding.World.RecountLayersNextStep();
+    }
+
     /// <summary>The engine rejects zero sizes; a collapsed collider keeps a sliver so it can grow again.</summary>
     internal static float Size(float value) => MathF.Max(MathF.Abs(value), 1e-4f);
 }

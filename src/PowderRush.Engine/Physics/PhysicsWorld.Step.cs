@@ -45,10 +45,23 @@ public sealed partial class PhysicsWorld
     int _layersInWorld;
 
     /// <summary>What every collider reads, as the last sync of all of them saw it.</summary>
-    int _syncedBodiesVersion = -1, _syncedMatrixVersion = -1, _syncedLayerChanges = -1;
+    int _syncedMatrixVersion = -1;
     bool _syncAll = true;
+    /// <summary>A collider left or changed layer: the layers in the world are counted again before the next step.</summary>
+    bool _recountLayers;
 
-    internal void SyncAllCollidersNextStep() => _syncAll = true;
+    internal void RecountLayersNextStep() => _recountLayers = true;
+
+    /// <summary>
+    /// A body joining or leaving, or moving its centre of mass, changes only the colliders on its object and below:
+    /// they may go to another owner, and they sit relative to its centre. Only those are looked at again.
+    /// </summary>
+    internal void MarkCollidersUnder(Rigidbody rb)
+    {
+        if (IsDisposed) return;
+        foreach (var collider in rb.GameObject.GetComponentsInChildren<Collider>(true))
+            if (collider.Binding is { } binding && binding.World == this) Mark(binding);
+    }
 
     /// <summary>Puts a binding on the list for the next sync (its transform moved, its collider was edited, it is new).</summary>
     internal void Mark(ColliderBinding binding)
@@ -60,36 +73,39 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Rebuilds what was edited and moves what was moved. Most of a course stands still all race, so only
-    /// the colliders that heard of a change are looked at, and the meshes; all of them when something they
-    /// all read changed (a body joined or left, an object changed layer, the layer matrix, a collider left).
+    /// the colliders that heard of a change are looked at (moved, edited, new, changed layer, their body joined
+    /// or left), and the meshes; all of them when the layer matrix, which they all read, changed.
     /// </summary>
     void SyncColliders()
     {
         _registryChanged = false;
-        bool all = _syncAll || BodiesVersion != _syncedBodiesVersion || PhysicsLayers.MatrixVersion != _syncedMatrixVersion
-            || GameObject.LayerChanges != _syncedLayerChanges;
+        bool all = _syncAll || PhysicsLayers.MatrixVersion != _syncedMatrixVersion;
         // marks made while syncing (a collider moved by another's rebuild) wait for the next step
         (_markedBeingSynced, _markedBindings) = (_markedBindings, _markedBeingSynced);
         foreach (var binding in _markedBeingSynced) binding.Marked = false;
         LastSyncedColliders = all ? SyncAll() : SyncChanged();
         _markedBeingSynced.Clear();
+        if (_recountLayers) RecountLayers();
     }
 
     int SyncAll()
     {
         _syncAll = false;
-        _syncedBodiesVersion = BodiesVersion;
         _syncedMatrixVersion = PhysicsLayers.MatrixVersion;
-        _syncedLayerChanges = GameObject.LayerChanges;
-        int synced = 0, layers = 0;
+        int synced = 0;
         for (int i = 0; i < _bindings.Count; i++)
-        {
-            var binding = _bindings[i];
-            if (binding.Sync()) synced++;
-            layers |= LayerBit(binding);
-        }
-        _layersInWorld = layers;
+            if (_bindings[i].Sync()) synced++;
+        _recountLayers = true;
         return synced;
+    }
+
+    /// <summary>Reads the layer of every collider, not its shape: far cheaper than looking at all of them again.</summary>
+    void RecountLayers()
+    {
+        _recountLayers = false;
+        int layers = 0;
+        for (int i = 0; i < _bindings.Count; i++) layers |= LayerBit(_bindings[i]);
+        _layersInWorld = layers;
     }
 
     int SyncChanged()

@@ -88,6 +88,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         body.EndCollide += a => { if (Counts(a, body)) Contacts.ArbiterEnded(a); };
         _bodies.Add(rb);
         BodiesVersion++;
+        MarkCollidersUnder(rb);
         _registryChanged = true;
     }
 
@@ -122,6 +123,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         Simulation.Remove(body);
         _bodies.Remove(rb);
         BodiesVersion++;
+        MarkCollidersUnder(rb);
         _registryChanged = true;
     }
 
@@ -147,7 +149,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         else binding.StopWatchingPose();
         if (binding.Marked) _markedBindings.Remove(binding);
         // the layers left in the world are counted again
-        _syncAll = true;
+        _recountLayers = true;
         Contacts.Forget(c);
         c.Binding = null;
         _registryChanged = true;

@@ -98,7 +98,7 @@ public sealed partial class Rigidbody : Component
             }
             _centerOfMass = value;
             // every shape sits relative to the centre of mass
-            World?.SyncAllCollidersNextStep();
+            World?.MarkCollidersUnder(this);
         }
     }
 

@@ -53,6 +53,8 @@ public abstract class Component
     protected internal virtual void OnCollisionEnter(Collision collision) { }
     /// <summary>The app went to the background (true) or came back (false).</summary>
     protected internal virtual void OnApplicationPause(bool paused) { }
+    /// <summary>Its object moved to another layer (the physics world then looks at its colliders again).</summary>
+    internal virtual void LayerChanged() { }
 
     /// <summary>Starts a timed sequence; a name lets it be stopped by name later.</summary>
     public Sequence StartSequence(IEnumerator routine, string? sequenceName = null) =>

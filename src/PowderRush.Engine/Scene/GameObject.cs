@@ -28,14 +28,9 @@ public sealed class GameObject
         {
             if (_layer == value) return;
             _layer = value;
-            Interlocked.Increment(ref _layerChanges);
+            foreach (var component in _components) component.LayerChanged();
         }
     }
-
-    static int _layerChanges;
-
-    /// <summary>Grows whenever any object changes layer (rare: a crash, a rebuilt prop), so the physics world then looks at all its colliders.</summary>
-    internal static int LayerChanges => Volatile.Read(ref _layerChanges);
     public string Tag { get; set; } = "Untagged";
     public Transform Transform { get; }
     public GameScene Scene { get; }
