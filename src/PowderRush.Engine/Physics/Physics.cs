@@ -26,6 +26,12 @@ public static class Physics
     public static Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers) =>
         PhysicsWorld.Current.OverlapSphere(position, radius, layerMask);
 
+    /// <summary>
+    /// Brings the colliders made, moved or edited since the last step into the world now, rather than in the next
+    /// step: a course built with all its colliders costs its first race frame nothing extra.
+    /// </summary>
+    public static void SyncColliders() => PhysicsWorld.Current.SyncCollidersNow();
+
     public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) =>
         PhysicsLayers.IgnoreLayerCollision(layerA, layerB, ignore);
 }

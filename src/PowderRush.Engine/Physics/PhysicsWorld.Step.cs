@@ -52,6 +52,12 @@ public sealed partial class PhysicsWorld
 
     internal void RecountLayersNextStep() => _recountLayers = true;
 
+    /// <summary>Syncs the colliders outside a step (see <see cref="Physics.SyncColliders"/>).</summary>
+    public void SyncCollidersNow()
+    {
+        if (!IsDisposed) SyncColliders();
+    }
+
     /// <summary>
     /// A body joining or leaving, or moving its centre of mass, changes only the colliders on its object and below:
     /// they may go to another owner, and they sit relative to its centre. Only those are looked at again.

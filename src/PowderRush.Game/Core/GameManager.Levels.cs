@@ -36,6 +36,8 @@ public sealed partial class GameManager
         playersInGoal = 0;
         playerData.ResetScore();
         SetupSnowballs();
+        // the course's hundreds of trees, rocks and props join the physics world with the build, not in the race's first frame
+        PowderRush.Engine.Physics.Physics.SyncColliders();
 
         if (waitForInterstitial)
         {

@@ -141,6 +141,46 @@ public sealed class ColliderSyncTests : IDisposable
         Assert.Equal(0, _physics.World.LastSyncedColliders);
     }
 
+    public static TheoryData<string, int> LocalChanges => new()
+    {
+        // the change, how many colliders the next step looks at again
+        { "body joins", 1 },
+        { "body leaves", 1 },
+        { "centre of mass", 1 },
+        { "layer", 1 },
+        { "collider leaves", 0 },
+    };
+
+    /// <summary>A course has well over a thousand colliders: a diamond picked up or a skier turned ragdoll must not make the world look at all of them.</summary>
+    [Theory]
+    [MemberData(nameof(LocalChanges))]
+    public void A_change_to_one_object_makes_the_world_look_again_only_at_its_colliders(string change, int synced)
+    {
+        for (int i = 0; i < 50; i++) _physics.Object($"Post {i}", new Vector3(i * 2f, 0f, 5f)).AddComponent<BoxCollider>();
+        var holder = _physics.Object("Holder", new Vector3(0f, 5f, -5f));
+        var ball = holder.AddComponent<SphereCollider>();
+        if (change is "body leaves" or "centre of mass") holder.AddComponent<Rigidbody>().isKinematic = true;
+        _physics.Step(3);
+        Assert.InRange(_physics.World.LastSyncedColliders, 0, 1);
+
+        switch (change)
+        {
+            case "body joins": holder.AddComponent<Rigidbody>().isKinematic = true; break;
+            case "body leaves": GameObject.Destroy(holder.GetComponent<Rigidbody>()!); break;
+            case "centre of mass": holder.GetComponent<Rigidbody>()!.centerOfMass = new Vector3(0f, 0.5f, 0f); break;
+            case "layer": holder.Layer = PhysicsLayers.Register("Hidden parts"); break;
+            case "collider leaves": GameObject.Destroy(ball); break;
+        }
+        // a destroyed part leaves the world at the end of the frame: its colliders are looked at in the step after
+        int looked = 0;
+        for (int i = 0; i < 2; i++)
+        {
+            _physics.Step();
+            looked += _physics.World.LastSyncedColliders;
+        }
+        Assert.Equal(synced, looked);
+    }
+
     [Fact]
     public void A_collider_riding_a_moving_body_is_looked_at_every_step()
     {

@@ -43,6 +43,20 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(23, gm.playerData.GetLevelID());
     }
 
+    /// <summary>Hundreds of trees, rocks and props going into the physics world in the race's first step made that frame stutter.</summary>
+    [Fact]
+    public void A_built_level_has_its_colliders_in_the_physics_world_before_the_first_step()
+    {
+        using var game = _fx.Start();
+        var gm = game.Director;
+        gm.EndGameLevel();
+        gm.SetupLevel(gm.stage!.levels![2], true, false);
+        var world = PowderRush.Engine.Physics.PhysicsWorld.For(game.Runtime.Scene);
+        game.RunSteps(1);
+        Assert.True(world.ColliderCount > 200, $"only {world.ColliderCount} colliders");
+        Assert.InRange(world.LastSyncedColliders, 0, world.ColliderCount / 10);
+    }
+
     [Fact]
     public void A_stored_stage_past_the_last_falls_back_to_the_one_before_without_storing_it()
     {
