@@ -160,6 +160,7 @@ public sealed partial class Rigidbody
     internal void BeforeStep(float dt, int layersInWorld)
     {
         var body = Body!;
+        if (Untouched(body, dt)) return;
         if (_massDirty) UpdateMassInertia();
         FollowTransform(layersInWorld);
         if (body.Friction != friction) body.Friction = friction;
@@ -169,6 +170,15 @@ public sealed partial class Rigidbody
         ApplyGravity(dt);
         VelocityBeforeStep = body.Velocity;
     }
+
+    /// <summary>
+    /// A held body at rest that nothing moved, pushed or set since the last step: there is nothing to prepare
+    /// (most of a course's small trees stand so all race, and there are a hundred or more of them).
+    /// </summary>
+    bool Untouched(RigidBody body, float dt) =>
+        _isKinematic && !body.IsActive && !_massDirty && !_poseBehind && Transform.worldVersion == _syncedVersion
+        && _moveTarget == null && _turnTarget == null && _pending.IsEmpty && body.Friction == friction
+        && _appliedDamping == (drag, angularDrag, dt) && VelocityBeforeStep == (Vector3)body.Velocity;
 
     /// <summary>Ends a kinematic move exactly on its target, clamps the spin and hands the pose to the transform.</summary>
     internal void AfterStep()
