@@ -161,16 +161,23 @@ public sealed class AutoplayBot : Component
     /// <summary>
     /// One forward flip, then let the skier right itself for the landing. The flip starts only high above the
     /// snow with time left for all of it: begun on a short flight it is cut off nose down, and the skier lands
-    /// on its head. Once begun it is seen through.
+    /// on its head. Once begun it is seen through, unless the flight is cut short while the skier has barely
+    /// turned (another skier knocks it down): then it is given up, and the skier rights itself for the landing.
     /// </summary>
     void Fly(SkierScript p)
     {
         if (p.jumpTutorial) { FlyGuided(p); return; }
         var up = p.Transform.up;
         float upright = Vector3.Dot(up, p.groundNormal);
+        float now = PowderRush.Engine.Timing.Time.time;
         if (_wantsFlip && !_flipping && p.flipCount == 0 && p.distAboveGround > FlipHeight && SecondsToLanding(p) > FlipSeconds)
+        {
             _flipping = true;
+            _flipBegan = now;
+        }
         bool spinning = _flipping && p.flipCount == 0;
+        if (spinning && upright > BarelyTurned && SecondsToLanding(p) < FlipSeconds - (now - _flipBegan))
+            _wantsFlip = _flipping = spinning = false;
         if (p.flipCount >= 1 && upright > -0.2f) _wantsFlip = _flipping = false;
         if (spinning || (_wantsFlip && p.flipCount >= 1 && upright <= -0.2f))
         {
@@ -180,8 +187,11 @@ public sealed class AutoplayBot : Component
     }
 
     bool _flipping;
+    float _flipBegan;
     /// <summary>A flip is begun this high above the snow, clear of the lip, and with this long still to fly: spun up, over and righted.</summary>
     const float FlipHeight = 2.5f, FlipSeconds = 1.3f;
+    /// <summary>A flip turned no further than this from the snow's normal (cosine) can still be given up: the skier rights itself in time.</summary>
+    const float BarelyTurned = 0.5f;
 
     /// <summary>How long the skier still flies: its height over the snow and how fast it closes on the snow, which falls away ahead of it.</summary>
     float SecondsToLanding(SkierScript p)
