@@ -27,8 +27,9 @@ public static class RewardLabelFactory
     }
 
     /// <summary>
-    /// The label's parts: a bold title and its "+points" on one line, with the two scoring sounds. One line fits the
-    /// label into its slot of the stack, so a flip and its landing, raised together, stand one above the other.
+    /// The label's parts: a bold title and its "+points", laid on one line once they are known (see
+    /// <see cref="RewardLabelScript.Init"/>), with the two scoring sounds. One line fits the label into its slot of
+    /// the stack, so a flip and its landing, raised together, stand one above the other.
     /// </summary>
     public static RewardLabelScript Build(Transform parent, bool bonus)
     {
@@ -41,7 +42,6 @@ public static class RewardLabelFactory
         label.audioSource = SoundSources.Flat(root.GameObject, Engine.Audio.AudioMixer.UI);
         label.scoreClip = GameSounds.Get("score_pop");
         label.bonusClip = GameSounds.Get("score_bonus");
-        label.LayOutOnOneLine();
         return label;
     }
 

@@ -106,7 +106,7 @@ public sealed class RewardLabelScript : Component
     /// Puts the title and its points side by side, the pair centred; a line too long for <see cref="LineWidth"/>
     /// shrinks as a whole, so title and points keep their sizes to each other.
     /// </summary>
-    public void LayOutOnOneLine()
+    void LayOutOnOneLine()
     {
         bool points = scoreLabel.text.Length > 0;
         float title = Measure(titleLabel), score = points ? Measure(scoreLabel) : 0f;
