@@ -100,9 +100,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// </summary>
     static bool MayEverTouch(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
-        if (!World.DefaultDynamicTreeFilter(a, b)) return false;
-        if (a is not RigidBodyShape sa || b is not RigidBodyShape sb) return true;
-        if (sa.RigidBody.MotionType == MotionType.Static && sb.RigidBody.MotionType == MotionType.Static) return false;
+        if (a is not RigidBodyShape sa || b is not RigidBodyShape sb) return World.DefaultDynamicTreeFilter(a, b);
+        // the engine's own test for two shapes: not two of one body
+        var bodyA = sa.RigidBody;
+        var bodyB = sb.RigidBody;
+        if (bodyA == bodyB) return false;
+        if (bodyA.MotionType == MotionType.Static && bodyB.MotionType == MotionType.Static) return false;
         var ca = ColliderOf(sa);
         var cb = ColliderOf(sb);
         return ca == null || cb == null || PhysicsLayers.Collide(ca.GameObject.Layer, cb.GameObject.Layer);
@@ -164,18 +167,19 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         return null;
     }
 
+    // the sealed body type is asked first: its test is one compare, the colliders' a walk up their types
     internal static Collider? ColliderOf(RigidBodyShape shape) => shape.RigidBody?.Tag switch
     {
-        Collider c => c,
         Rigidbody rb => rb.ColliderOfShape(shape.ShapeId),
+        Collider c => c,
         _ => null,
     };
 
     /// <summary>The collider of a body in a contact between the shapes with these two ids.</summary>
     internal static Collider? ColliderOf(RigidBody body, ulong shapeA, ulong shapeB) => body.Tag switch
     {
-        Collider c => c,
         Rigidbody rb => rb.ColliderOfShape(shapeA) ?? rb.ColliderOfShape(shapeB),
+        Collider c => c,
         _ => null,
     };
 
