@@ -19,6 +19,12 @@ public static class BotSoak
     public sealed record FieldSummary(IReadOnlyDictionary<int, int> PlayerPlaces, int LevelsWithGap, int GapsWithin3Seconds,
         int Stalls, int OffCourse, int Opponents);
 
+    /// <summary>
+    /// The components' own time is read in one frame in this many, picked at random, and scaled up: the clock
+    /// read around every callback of every frame was itself a few per cent of the race it measured.
+    /// </summary>
+    const int TimedFrameOdds = 8, TimedFrameSeed = 8191;
+
     /// <summary>Simulation speed with the bot's own thinking taken out: what the game costs a player.</summary>
     static double GameOnly(double gameSeconds, double cpuSeconds, Dictionary<Type, long> ticks)
     {
@@ -46,6 +52,7 @@ public static class BotSoak
         double raceSeconds = 0, gameSeconds = 0;
         var unfinished = new List<int>();
         var cpu = new Stopwatch();
+        var sampler = new Random(TimedFrameSeed);
         var steps = new List<double>();
         var ticks = new Dictionary<Type, long>();
         var places = new SortedDictionary<int, int>();
@@ -61,16 +68,17 @@ public static class BotSoak
             float start = Time.time;
             cpu.Start();
             var world = PowderRush.Engine.Physics.PhysicsWorld.For(game.Runtime.Scene);
-            game.Runtime.Scene.CallbackTicks = ticks;
             var watch = new FieldWatch();
             while (gm.state is not (GameState.levelCompleted or GameState.gameOverCrashed) && Time.time - start < raceLimitSeconds)
             {
                 int before = Time.fixedStepCount;
+                game.Runtime.Scene.CallbackTicks = sampler.Next(TimedFrameOdds) == 0 ? ticks : null;
                 game.RunFrames(1);
                 watch.Observe(gm);
                 if (Time.fixedStepCount > before) steps.Add(world.LastStepDuration.TotalMilliseconds);
             }
             cpu.Stop();
+            game.Runtime.Scene.CallbackTicks = null;
             gameSeconds += Time.time - start;
             // the field rolls on to the goal after the player is in
             for (float after = Time.time; gm.state == GameState.levelCompleted && !watch.FieldIsIn(gm) && Time.time - after < 40f;)
@@ -94,6 +102,7 @@ public static class BotSoak
             perfect += bot.perfectLandings;
             report?.Invoke($"level {id}: {gm.state} after {Time.time - start:0.0} s");
         }
+        foreach (var type in ticks.Keys) ticks[type] *= TimedFrameOdds;
         return new Result(lastLevel - firstLevel + 1, finished, crashed, timedOut,
             finished > 0 ? raceSeconds / finished : 0, jumps, landings, perfect,
             cpu.Elapsed.TotalSeconds > 0 ? gameSeconds / cpu.Elapsed.TotalSeconds : 0,
