@@ -586,6 +586,8 @@ public sealed class AutoplayLinePlanner
         for (; i < _obstacles.Count && _obstacles[i].Z < z + Reach; i++)
         {
             var o = _obstacles[i];
+            // a tree this far across cannot come nearer than the nearest one so far (most of a forest is)
+            if (MathF.Abs(o.X - x) - SkierExtent - o.Radius >= best) continue;
             float d = SkierDistance(o.X - x, o.Z - z, fx, fz, x, z, ref lean) - o.Radius;
             if (d < best) best = d;
         }
@@ -619,6 +621,12 @@ public sealed class AutoplayLinePlanner
     /// <summary>Obstacles farther than this along the slope cannot touch the skis, whatever their size.</summary>
     const float Reach = 2.5f;
 
+    /// <summary>
+    /// No point of the skier (skis and body) lies farther than this from its origin across the snow: the body
+    /// reaches 1.8 m at most, and a tenth more keeps rounding from ever counting a skipped tree.
+    /// </summary>
+    internal const float SkierExtent = BodyTop + BodyRadius + 0.1f;
+
     /// <summary>The gap between a tree core and the skis of a skier at (x, z) pointing along <paramref name="heading"/> degrees.</summary>
     public static float SkiGap(Obstacle o, float x, float z, float heading)
     {
@@ -643,7 +651,7 @@ public sealed class AutoplayLinePlanner
     /// From the skier's body to an upright trunk (dx, dz) away: the body stands square to the snow, so on snow
     /// that leans sideways its shoulders reach out over the uphill side, toward trees the skis pass well clear of.
     /// </summary>
-    static float BodyDistance(float dx, float dz, Vector3 snowNormal)
+    internal static float BodyDistance(float dx, float dz, Vector3 snowNormal)
     {
         float ax = snowNormal.X * BodyLow, az = snowNormal.Z * BodyLow;
         float bx = snowNormal.X * BodyTop - ax, bz = snowNormal.Z * BodyTop - az;
@@ -654,7 +662,7 @@ public sealed class AutoplayLinePlanner
     }
 
     /// <summary>From the skis, pointing along (fx, fz), to a point (dx, dz) away from the skier's origin.</summary>
-    static float SkiDistance(float dx, float dz, float fx, float fz)
+    internal static float SkiDistance(float dx, float dz, float fx, float fz)
     {
         float along = Math.Clamp(dx * fx + dz * fz, -SkiBack, SkiFront);
         float ox = dx - along * fx, oz = dz - along * fz;

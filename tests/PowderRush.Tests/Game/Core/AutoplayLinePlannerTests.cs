@@ -310,4 +310,25 @@ public sealed class AutoplayLinePlannerTests
         planner.Plan(StraightPath, Crest, start, new Vector3(0f, -0.1f * speed, speed), 0f, AllroundSkis, 0f);
         Assert.Equal(holdsBack, planner.HoldBack);
     }
+
+    /// <summary>
+    /// The clearance skips a tree whose distance across the slope alone puts it beyond the nearest so far; that
+    /// holds only while no part of the skier, skis or leaning body, lies farther across than the reach it
+    /// assumes, whatever the heading and the lean of the snow.
+    /// </summary>
+    [Fact]
+    public void No_part_of_the_skier_reaches_across_the_snow_beyond_the_extent_the_clearance_skips_by()
+    {
+        var random = new Random(41);
+        for (int i = 0; i < 5000; i++)
+        {
+            float dx = random.NextSingle() * 8f - 4f, dz = random.NextSingle() * 5f - 2.5f;
+            var (fx, fz) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+            float tilt = random.NextSingle() * 1.2f, turn = random.NextSingle() * MathF.Tau;
+            var normal = new Vector3(MathF.Sin(tilt) * MathF.Cos(turn), MathF.Cos(tilt), MathF.Sin(tilt) * MathF.Sin(turn));
+            float nearest = MathF.Min(AutoplayLinePlanner.SkiDistance(dx, dz, fx, fz), AutoplayLinePlanner.BodyDistance(dx, dz, normal));
+            Assert.True(nearest > MathF.Abs(dx) - AutoplayLinePlanner.SkierExtent,
+                $"a point ({dx}, {dz}) away is only {nearest} from the skier (heading ({fx}, {fz}), snow {normal})");
+        }
+    }
 }
