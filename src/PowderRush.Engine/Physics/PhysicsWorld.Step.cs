@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld
         Simulation.Step(dt, Multithreaded);
         foreach (var rb in _bodies) rb.AfterStep();
         // recorded only once every body is written: a parent's pose moves its children's transforms
-        foreach (var rb in _bodies) rb.RecordPose();
+        foreach (var rb in _bodies) rb.RecordPoseIfMoved();
         _events.Clear();
         Contacts.StepEnded(_events);
         LastStepDuration = Stopwatch.GetElapsedTime(started);

@@ -213,6 +213,15 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>
+    /// Records the pose unless nothing moved the transform since it was last recorded: its matrix was read
+    /// clean then, so any move since would have raised its version (most of a course's held trees never move).
+    /// </summary>
+    internal void RecordPoseIfMoved()
+    {
+        if (Transform.worldVersion != _syncedVersion) RecordPose();
+    }
+
+    /// <summary>
     /// Teleports the body if game code moved its transform (or one above it) since the last step. An
     /// unchanged pose version means nothing moved it, and the pose is not read at all.
     /// </summary>
