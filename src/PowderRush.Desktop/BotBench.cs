@@ -18,7 +18,7 @@ public static class BotBench
         string F(double v) => v.ToString("0.0", CultureInfo.InvariantCulture);
         Console.WriteLine($"Bot: finished {r.Finished} of {r.Levels} levels ({r.Crashed} crashed, {r.TimedOut} timed out)");
         Console.WriteLine($"Bot: average race time {F(r.AverageRaceSeconds)} s; perfect landings {r.PerfectLandings} of {r.Jumps} jumps ({r.Landings} graded)");
-        Console.WriteLine($"Simulation: {F(r.GameSecondsPerCpuSecond)} game seconds per CPU second over the races ({F(r.GameSecondsPerCpuSecondWithoutBot)} without the bot's own planning); physics step median {r.MedianPhysicsStepMs.ToString("0.000", CultureInfo.InvariantCulture)} ms, mean {r.MeanPhysicsStepMs.ToString("0.000", CultureInfo.InvariantCulture)} ms");
+        Console.WriteLine($"Simulation: {F(r.GameSecondsPerCpuSecond)} game seconds per CPU second over the races ({F(r.GameSecondsPerCpuSecondWithoutBot)} without the bot's own planning, {F(r.GameSecondsPerWallSecond)} per second of wall clock); physics step median {r.MedianPhysicsStepMs.ToString("0.000", CultureInfo.InvariantCulture)} ms, mean {r.MeanPhysicsStepMs.ToString("0.000", CultureInfo.InvariantCulture)} ms");
         Console.WriteLine("Costliest components: " + string.Join(", ", r.CostliestComponents.Select(c => $"{c.Component} {F(c.Ms)} ms")));
         var f = r.Field;
         Console.WriteLine("Player's places: " + string.Join(", ", f.PlayerPlaces.Select(p => $"{p.Key}: {p.Value}")));

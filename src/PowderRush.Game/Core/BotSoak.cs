@@ -12,7 +12,8 @@ namespace PowderRush.Game.Core;
 public static class BotSoak
 {
     public sealed record Result(int Levels, int Finished, int Crashed, int TimedOut, double AverageRaceSeconds,
-        int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, double GameSecondsPerCpuSecondWithoutBot, double MedianPhysicsStepMs, double MeanPhysicsStepMs,
+        int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, double GameSecondsPerCpuSecondWithoutBot,
+        double GameSecondsPerWallSecond, double MedianPhysicsStepMs, double MeanPhysicsStepMs,
         IReadOnlyList<(string Component, double Ms)> CostliestComponents, IReadOnlyList<int> Unfinished, FieldSummary Field);
 
     /// <summary>How the opponents raced: the player's places, how close the first opponent finished, trouble.</summary>
@@ -51,7 +52,9 @@ public static class BotSoak
         int finished = 0, crashed = 0, timedOut = 0, jumps = 0, landings = 0, perfect = 0;
         double raceSeconds = 0, gameSeconds = 0;
         var unfinished = new List<int>();
-        var cpu = new Stopwatch();
+        // the process's own processor time, every thread of it: a busy machine stretches the wall clock, not this
+        var cpu = TimeSpan.Zero;
+        var wall = new Stopwatch();
         var sampler = new Random(TimedFrameSeed);
         var steps = new List<double>();
         var ticks = new Dictionary<Type, long>();
@@ -66,7 +69,8 @@ public static class BotSoak
             var gm = game.Director;
             var bot = AutoplayBot.instance!;
             float start = Time.time;
-            cpu.Start();
+            var cpuAtStart = Environment.CpuUsage.TotalTime;
+            wall.Start();
             var world = PowderRush.Engine.Physics.PhysicsWorld.For(game.Runtime.Scene);
             var watch = new FieldWatch();
             while (gm.state is not (GameState.levelCompleted or GameState.gameOverCrashed) && Time.time - start < raceLimitSeconds)
@@ -77,7 +81,8 @@ public static class BotSoak
                 watch.Observe(gm);
                 if (Time.fixedStepCount > before) steps.Add(world.LastStepDuration.TotalMilliseconds);
             }
-            cpu.Stop();
+            wall.Stop();
+            cpu += Environment.CpuUsage.TotalTime - cpuAtStart;
             game.Runtime.Scene.CallbackTicks = null;
             gameSeconds += Time.time - start;
             // the field rolls on to the goal after the player is in
@@ -105,8 +110,9 @@ public static class BotSoak
         foreach (var type in ticks.Keys) ticks[type] *= TimedFrameOdds;
         return new Result(lastLevel - firstLevel + 1, finished, crashed, timedOut,
             finished > 0 ? raceSeconds / finished : 0, jumps, landings, perfect,
-            cpu.Elapsed.TotalSeconds > 0 ? gameSeconds / cpu.Elapsed.TotalSeconds : 0,
-            GameOnly(gameSeconds, cpu.Elapsed.TotalSeconds, ticks), Median(steps),
+            cpu.TotalSeconds > 0 ? gameSeconds / cpu.TotalSeconds : 0,
+            GameOnly(gameSeconds, cpu.TotalSeconds, ticks),
+            wall.Elapsed.TotalSeconds > 0 ? gameSeconds / wall.Elapsed.TotalSeconds : 0, Median(steps),
             steps.Count > 0 ? steps.Average() : 0,
             ticks.OrderByDescending(t => t.Value).Take(5).Select(t => (t.Key.Name, t.Value * 1000.0 / Stopwatch.Frequency)).ToList(),
             unfinished, new FieldSummary(places, gapLevels, closeGaps, stalls, offCourse, opponents));

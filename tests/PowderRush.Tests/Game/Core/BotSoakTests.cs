@@ -22,6 +22,8 @@ public sealed class BotSoakTests : IDisposable
         Assert.Empty(r.Unfinished);
         Assert.True(r.AverageRaceSeconds > 10, $"a race of {r.AverageRaceSeconds} s");
         Assert.Equal(r.Jumps, r.Landings);
+        Assert.True(r.GameSecondsPerCpuSecond > 0 && r.GameSecondsPerWallSecond > 0,
+            $"simulation speed {r.GameSecondsPerCpuSecond} per CPU second, {r.GameSecondsPerWallSecond} per wall second");
     }
 
     [Theory]
