@@ -21,7 +21,7 @@ internal static class BodyPlacement
     /// <summary>
     /// Sets the pose as the engine's properties would: turned inertia, cached contact points dropped, the body
     /// kept awake, its shapes' bounds refreshed. The properties also take each shape out of the broad phase's
-    /// tree and put it back, searching the tree for its pairs both ways, a few microseconds per shape; a steered
+    /// tree and put it back, searching the tree for its pairs both ways, several microseconds a shape; a steered
     /// skier and its plate are placed every step. An awake body whose shapes stay inside the margin the tree
     /// keeps around them needs none of that: the tree's pairs still hold, and the step looks at the margins
     /// again at its end. Only a body that leaves its margins, or sleeps, goes back into the tree here.
