@@ -168,8 +168,33 @@ public sealed partial class Rigidbody
         BeginKinematicMove(dt);
         ApplyPending(dt);
         ApplyGravity(dt);
+        if (_detection == CollisionDetectionMode.Continuous) SweepOnlyWhenFast(body, dt);
         VelocityBeforeStep = body.Velocity;
     }
+
+    /// <summary>
+    /// A continuous body is swept only in a step that may carry it through something: moving less than half
+    /// its thinnest size, the plain contact test cannot miss. The engine puts every swept shape back into its
+    /// tree at every step, so loose limbs long slowed down were the costliest bodies of a crash.
+    /// </summary>
+    void SweepOnlyWhenFast(RigidBody body, float dt)
+    {
+        float thinnest = float.MaxValue, reach = 0f;
+        foreach (var (shape, _) in _shapes)
+        {
+            shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var box);
+            Vector3 min = box.Min, max = box.Max;
+            var size = max - min;
+            thinnest = MathF.Min(thinnest, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+            reach = MathF.Max(reach, Vector3.Max(Vector3.Abs(min), Vector3.Abs(max)).Length());
+        }
+        float travel = (((Vector3)body.Velocity).Length() + ((Vector3)body.AngularVelocity).Length() * reach) * dt;
+        bool fast = _shapes.Count == 0 || travel > SweptShareOfThinnest * thinnest;
+        if (body.EnableCcd != fast) body.EnableCcd = fast;
+    }
+
+    /// <summary>The share of its thinnest size a body may move in a step without being swept.</summary>
+    internal const float SweptShareOfThinnest = 0.5f;
 
     /// <summary>
     /// A held body at rest that nothing moved, pushed or set since the last step: there is nothing to prepare
