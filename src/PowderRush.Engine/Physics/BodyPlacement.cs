@@ -50,7 +50,6 @@ internal static class BodyPlacement
     static bool StaysWithinTreeMargins(RigidBody body)
     {
         var nodes = body.World.DynamicTree.Nodes;
-        bool within = true;
         foreach (RigidBodyShape shape in body.Shapes)
         {
             shape.UpdateWorldBoundingBox(0f);
@@ -58,8 +57,9 @@ internal static class BodyPlacement
             if (node < 0 || node >= nodes.Length) return false;
             var margin = nodes[node].ExpandedBox;
             var bounds = shape.WorldBoundingBox;
-            within &= margin.Contains(bounds);
+            // the full way refreshes every shape's bounds again
+            if (!margin.Contains(bounds)) return false;
         }
-        return within;
+        return true;
     }
 }

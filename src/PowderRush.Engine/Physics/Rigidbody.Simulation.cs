@@ -161,7 +161,12 @@ public sealed partial class Rigidbody
     {
         var body = Body!;
         if (Untouched(body, dt)) return;
-        if (_massDirty) UpdateMassInertia();
+        if (_massDirty)
+        {
+            // the flag is raised when a shape comes or goes as well as when the mass changes
+            UpdateMassInertia();
+            MeasureForSweeps();
+        }
         FollowTransform(layersInWorld);
         if (body.Friction != friction) body.Friction = friction;
         ApplyDamping(dt);
@@ -179,18 +184,26 @@ public sealed partial class Rigidbody
     /// </summary>
     void SweepOnlyWhenFast(RigidBody body, float dt)
     {
-        float thinnest = float.MaxValue, reach = 0f;
+        float travel = (((Vector3)body.Velocity).Length() + ((Vector3)body.AngularVelocity).Length() * _reach) * dt;
+        bool fast = _shapes.Count == 0 || travel > SweptShareOfThinnest * _thinnest;
+        if (body.EnableCcd != fast) body.EnableCcd = fast;
+    }
+
+    /// <summary>The thinnest size of the body's shapes and how far they reach from its centre, for the sweep's test.</summary>
+    float _thinnest = float.MaxValue, _reach;
+
+    void MeasureForSweeps()
+    {
+        _thinnest = float.MaxValue;
+        _reach = 0f;
         foreach (var (shape, _) in _shapes)
         {
             shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var box);
             Vector3 min = box.Min, max = box.Max;
             var size = max - min;
-            thinnest = MathF.Min(thinnest, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
-            reach = MathF.Max(reach, Vector3.Max(Vector3.Abs(min), Vector3.Abs(max)).Length());
+            _thinnest = MathF.Min(_thinnest, MathF.Min(size.X, MathF.Min(size.Y, size.Z)));
+            _reach = MathF.Max(_reach, Vector3.Max(Vector3.Abs(min), Vector3.Abs(max)).Length());
         }
-        float travel = (((Vector3)body.Velocity).Length() + ((Vector3)body.AngularVelocity).Length() * reach) * dt;
-        bool fast = _shapes.Count == 0 || travel > SweptShareOfThinnest * thinnest;
-        if (body.EnableCcd != fast) body.EnableCcd = fast;
     }
 
     /// <summary>The share of its thinnest size a body may move in a step without being swept.</summary>

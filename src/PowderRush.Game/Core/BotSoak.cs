@@ -107,7 +107,7 @@ public static class BotSoak
             perfect += bot.perfectLandings;
             report?.Invoke($"level {id}: {gm.state} after {Time.time - start:0.0} s");
         }
-        foreach (var type in ticks.Keys) ticks[type] *= TimedFrameOdds;
+        foreach (var type in ticks.Keys.ToArray()) ticks[type] *= TimedFrameOdds;
         return new Result(lastLevel - firstLevel + 1, finished, crashed, timedOut,
             finished > 0 ? raceSeconds / finished : 0, jumps, landings, perfect,
             cpu.TotalSeconds > 0 ? gameSeconds / cpu.TotalSeconds : 0,
