@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld
         foreach (var rb in _bodies) rb.BeforeStep(dt, _layersInWorld);
         PutInTilesNearBodies(dt);
         Contacts.StepBegan();
+        PairTable.Fit(Simulation);
         Simulation.Step(dt, Multithreaded);
         foreach (var rb in _bodies) rb.AfterStep();
         // recorded only once every body is written: a parent's pose moves its children's transforms

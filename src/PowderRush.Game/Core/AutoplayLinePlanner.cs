@@ -118,7 +118,7 @@ public sealed class AutoplayLinePlanner
     static readonly float[] NearLanes = Lanes(6f, 0.4f);
     static readonly float[] FarLanes = Lanes(6f, 1f);
 
-    readonly List<Obstacle> _obstacles = new();
+    readonly AutoplayObstacleRows _obstacles = new();
     readonly List<Mover> _movers = new();
     readonly AutoplayBallTracks _ballTracks = new(StepSeconds, HorizonSeconds);
     readonly List<Rival> _rivals = new();
@@ -139,12 +139,7 @@ public sealed class AutoplayLinePlanner
         return lanes.ToArray();
     }
 
-    public void SetObstacles(IEnumerable<Obstacle> obstacles)
-    {
-        _obstacles.Clear();
-        _obstacles.AddRange(obstacles);
-        _obstacles.Sort((a, b) => a.Z.CompareTo(b.Z));
-    }
+    public void SetObstacles(IEnumerable<Obstacle> obstacles) => _obstacles.Set(obstacles);
 
     public void SetRamps(IEnumerable<Ramp> ramps)
     {
@@ -580,17 +575,8 @@ public sealed class AutoplayLinePlanner
     float Clearance(float x, float z, float heading, float t, bool onSnow, float above)
     {
         float fx = MathF.Sin(heading), fz = MathF.Cos(heading);
-        float best = float.MaxValue;
-        int i = FirstAtOrAfter(z - Reach);
         Vector3? lean = null;
-        for (; i < _obstacles.Count && _obstacles[i].Z < z + Reach; i++)
-        {
-            var o = _obstacles[i];
-            // a tree this far across cannot come nearer than the nearest one so far (most of a forest is)
-            if (MathF.Abs(o.X - x) - SkierExtent - o.Radius >= best) continue;
-            float d = SkierDistance(o.X - x, o.Z - z, fx, fz, x, z, ref lean) - o.Radius;
-            if (d < best) best = d;
-        }
+        float best = NearestTreeGap(x, z, fx, fz, ref lean);
         for (int b = 0; b < _movers.Count; b++)
         {
             var m = _movers[b];
@@ -619,7 +605,7 @@ public sealed class AutoplayLinePlanner
     const float SkierHeight = 2f, PassOverMargin = 0.3f;
 
     /// <summary>Obstacles farther than this along the slope cannot touch the skis, whatever their size.</summary>
-    const float Reach = 2.5f;
+    internal const float Reach = 2.5f;
 
     /// <summary>
     /// No point of the skier (skis and body) lies farther than this from its origin across the snow: the body
@@ -669,14 +655,36 @@ public sealed class AutoplayLinePlanner
         return MathF.Sqrt(ox * ox + oz * oz) - SkiHalfWidth;
     }
 
-    int FirstAtOrAfter(float z)
+    /// <summary>
+    /// The gap between the skier at (x, z), its skis pointing along (fx, fz), and the nearest tree core within
+    /// <see cref="Reach"/> along the slope; <see cref="float.MaxValue"/> if there is none.
+    /// </summary>
+    internal float NearestTreeGap(float x, float z, float fx, float fz, ref Vector3? lean)
     {
-        int lo = 0, hi = _obstacles.Count;
-        while (lo < hi)
+        float best = float.MaxValue;
+        var (firstRow, lastRow) = _obstacles.RowsBetween(z - Reach, z + Reach);
+        for (int row = firstRow; row <= lastRow; row++)
         {
-            int mid = (lo + hi) / 2;
-            if (_obstacles[mid].Z < z) lo = mid + 1; else hi = mid;
+            var trees = _obstacles.Row(row);
+            // a tree this far across cannot come nearer than the nearest one so far (most of a forest is):
+            // from the skier's place outward, the walk ends where even the row's widest core could not
+            float beyond = SkierExtent + _obstacles.Widest(row);
+            int right = AutoplayObstacleRows.FirstAtOrRight(trees, x);
+            for (int k = right; k < trees.Length && trees[k].X - x - beyond < best; k++)
+                best = MathF.Min(best, TreeGap(trees[k], x, z, fx, fz, best, ref lean));
+            for (int k = right - 1; k >= 0 && x - trees[k].X - beyond < best; k--)
+                best = MathF.Min(best, TreeGap(trees[k], x, z, fx, fz, best, ref lean));
         }
-        return lo;
+        return best;
+    }
+
+    /// <summary>
+    /// The gap from the skier at (x, z) to a tree core, if the tree stands within <see cref="Reach"/> along the
+    /// slope and may come nearer than <paramref name="best"/>; otherwise <paramref name="best"/> itself.
+    /// </summary>
+    float TreeGap(in Obstacle o, float x, float z, float fx, float fz, float best, ref Vector3? lean)
+    {
+        if (o.Z < z - Reach || o.Z >= z + Reach || MathF.Abs(o.X - x) - SkierExtent - o.Radius >= best) return best;
+        return SkierDistance(o.X - x, o.Z - z, fx, fz, x, z, ref lean) - o.Radius;
     }
 }

@@ -331,4 +331,33 @@ public sealed class AutoplayLinePlannerTests
                 $"a point ({dx}, {dz}) away is only {nearest} from the skier (heading ({fx}, {fz}), snow {normal})");
         }
     }
+
+    /// <summary>
+    /// The nearest tree is looked for row by row, outward from the skier, ending each walk early: it must find
+    /// the very gap a look at every tree within reach finds, in forests thin and thick, with cores of all sizes.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 7)]
+    [InlineData(400, 8)]
+    [InlineData(3000, 9)]
+    public void The_nearest_tree_found_row_by_row_is_the_one_a_look_at_every_tree_finds(int trees, int seed)
+    {
+        var random = new Random(seed);
+        var forest = Enumerable.Range(0, trees).Select(_ => new AutoplayLinePlanner.Obstacle(
+            random.NextSingle() * 40f - 20f, random.NextSingle() * 60f, 0.1f + random.NextSingle() * 1.2f)).ToArray();
+        var planner = PlannerWith(forest, []);
+        for (int i = 0; i < 2000; i++)
+        {
+            float x = random.NextSingle() * 44f - 22f, z = random.NextSingle() * 66f - 3f;
+            var (fx, fz) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+            var snow = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, 1f, random.NextSingle() - 0.5f));
+            float everyTree = forest
+                .Where(o => o.Z >= z - AutoplayLinePlanner.Reach && o.Z < z + AutoplayLinePlanner.Reach)
+                .Select(o => MathF.Min(AutoplayLinePlanner.SkiDistance(o.X - x, o.Z - z, fx, fz),
+                    AutoplayLinePlanner.BodyDistance(o.X - x, o.Z - z, snow)) - o.Radius)
+                .DefaultIfEmpty(float.MaxValue).Min();
+            Vector3? lean = snow;
+            Assert.Equal(everyTree, planner.NearestTreeGap(x, z, fx, fz, ref lean));
+        }
+    }
 }
