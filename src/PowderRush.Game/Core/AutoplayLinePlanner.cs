@@ -87,8 +87,9 @@ public sealed class AutoplayLinePlanner
     public const float SkiFront = 0.8f, SkiBack = 0.85f, SkiHalfWidth = 0.22f;
     /// <summary>In the air the skis don't turn the motion: they are kept within this of it, ready for the landing.</summary>
     const float AirHeadingLimit = 20f;
-    const float StepSeconds = 0.04f;
     const float PhysicsStep = 0.02f;
+    /// <summary>The planner's step: two physics steps.</summary>
+    const float StepSeconds = 2f * PhysicsStep;
     const float FirstLaneSeconds = 0.7f;
     /// <summary>Letting go is tried for this long before pushing again: slowing down takes time to pay off.</summary>
     const float HoldBackSeconds = 1.4f;
@@ -304,7 +305,10 @@ public sealed class AutoplayLinePlanner
     }
 
     /// <summary>How much of the motion turns toward the heading over one planner step of physics steps.</summary>
-    static float StepShare(float grip) => 1f - MathF.Pow(1f - grip, StepSeconds / PhysicsStep);
+    static float StepShare(float grip) => 1f - OverPlannerStep(1f - grip);
+
+    /// <summary>What a share kept each physics step comes to over the planner's step of two: its square (a power call cost a few per cent of a plan).</summary>
+    static float OverPlannerStep(float keptPerPhysicsStep) => keptPerPhysicsStep * keptPerPhysicsStep;
 
     /// <summary>A ride so far: the skier's place and motion, the smallest gap kept, when it first hit, and how far it strayed.</summary>
     /// <remarks>
@@ -422,7 +426,7 @@ public sealed class AutoplayLinePlanner
         float f = MathF.Abs(cos) > 0.9f ? 1f : MathF.Abs(cos);
         float kept = (1f - grip) * (1f - _skis.SlowDownInTurns * (1f - MathF.Max(f, 0.5f)))
             + grip * cos * (offRoad ? 1f - SkierScript.DeepSnowBrake * _skis.SnowDepth : 1f);
-        speed *= _airSlowing * MathF.Pow(MathF.Max(kept, 0f), StepSeconds / PhysicsStep);
+        speed *= _airSlowing * OverPlannerStep(MathF.Max(kept, 0f));
         return MathF.Max(3f, speed);
     }
 

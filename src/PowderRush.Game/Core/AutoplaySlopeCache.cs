@@ -34,8 +34,7 @@ public sealed class AutoplaySlopeCache
         float r = z / RowSpacing;
         int i = (int)MathF.Floor(r);
         if (i < 0 || i + 1 >= _filled.Length) return _pathAt(z);
-        Fill(i);
-        Fill(i + 1);
+        if (!_filled[i] || !_filled[i + 1]) FillPair(i);
         float f = r - i;
         return _path[i] + (_path[i + 1] - _path[i]) * f;
     }
@@ -46,8 +45,7 @@ public sealed class AutoplaySlopeCache
         float r = z / RowSpacing;
         int i = (int)MathF.Floor(r);
         if (i < 0 || i + 1 >= _filled.Length) return _groundAt(x, z);
-        Fill(i);
-        Fill(i + 1);
+        if (!_filled[i] || !_filled[i + 1]) FillPair(i);
         float f = r - i;
         float a = AcrossRow(i, x), b = AcrossRow(i + 1, x);
         if (float.IsNaN(a) || float.IsNaN(b)) return _groundAt(x, z);
@@ -63,6 +61,13 @@ public sealed class AutoplaySlopeCache
         float f = c - j;
         int at = i * Columns + j;
         return _ground[at] + (_ground[at + 1] - _ground[at]) * f;
+    }
+
+    /// <summary>Fills rows i and i + 1: kept out of the readers, whose common way is then a check and a read.</summary>
+    void FillPair(int i)
+    {
+        Fill(i);
+        Fill(i + 1);
     }
 
     void Fill(int i)
