@@ -1,13 +1,14 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace PowderRush.Engine.Physics;
 
 /// <summary>
 /// Both filters of the world in one. The broad phase drops pairs whose layers ignore each other and bodies
-/// held together by a joint. The narrow phase records trigger overlaps and keeps triggers from touching;
-/// every other contact goes through the engine's edge filter, which keeps bodies sliding over a mesh
+/// held together by a joint, and records trigger overlaps itself, so triggers never touch; in the narrow
+/// phase every other contact goes through the engine's edge filter, which keeps bodies sliding over a mesh
 /// from catching on the edges between its triangles. Both run on worker threads in a multithreaded step.
 /// </summary>
 /// <remarks>
@@ -29,7 +30,27 @@ internal sealed class CollisionFilter : IBroadPhaseFilter, INarrowPhaseFilter
         var cb = PhysicsWorld.ColliderOf(b);
         if (ca == null || cb == null) return true;
         if (!PhysicsLayers.Collide(ca.GameObject.Layer, cb.GameObject.Layer)) return false;
+        if (ca.isTrigger || cb.isTrigger)
+        {
+            TouchIfOverlapping(a, b, ca, cb);
+            return false;
+        }
         return !(a.RigidBody.Tag is Rigidbody ra && ra.IsJointedWith(b.RigidBody));
+    }
+
+    /// <summary>
+    /// A trigger only needs to know whether it overlaps, so its pairs skip the engine's contact search: that
+    /// search also finds how deep the shapes sink into each other, which for a felled tree's brushing box
+    /// lying half sunk in the slope cost more than the rest of the step. The pairs looked at are the ones the
+    /// engine would look at: at least one body awake, at least one moved by the simulation.
+    /// </summary>
+    void TouchIfOverlapping(RigidBodyShape a, RigidBodyShape b, Collider ca, Collider cb)
+    {
+        ref var da = ref a.RigidBody.Data;
+        ref var db = ref b.RigidBody.Data;
+        if (!da.IsActive && !db.IsActive) return;
+        if (da.MotionType != MotionType.Dynamic && db.MotionType != MotionType.Dynamic) return;
+        if (NarrowPhase.Overlap(a, b, da.Orientation, db.Orientation, da.Position, db.Position)) _tracker.TriggerTouched(ca, cb);
     }
 
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
@@ -37,6 +58,7 @@ internal sealed class CollisionFilter : IBroadPhaseFilter, INarrowPhaseFilter
     {
         var ca = PhysicsWorld.ColliderOf(shapeA);
         var cb = PhysicsWorld.ColliderOf(shapeB);
+        // the broad phase records triggers; one reaching here by another way still never touches
         if (ca != null && cb != null && (ca.isTrigger || cb.isTrigger))
         {
             // a predicted contact of continuous detection comes with the bodies still apart
