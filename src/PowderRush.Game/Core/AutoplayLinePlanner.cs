@@ -167,6 +167,10 @@ public sealed class AutoplayLinePlanner
     {
         _movers.Clear();
         _movers.AddRange(movers);
+        // sorted down the slope, so a look takes only those that can come within reach before the horizon
+        _movers.Sort((a, b) => a.Z.CompareTo(b.Z));
+        _moverReach = 0f;
+        foreach (var m in _movers) _moverReach = MathF.Max(_moverReach, m.Radius + m.TravelAlongSlope(HorizonSeconds + StepSeconds));
     }
 
     /// <summary>
@@ -581,17 +585,7 @@ public sealed class AutoplayLinePlanner
         float fx = MathF.Sin(heading), fz = MathF.Cos(heading);
         Vector3? lean = null;
         float best = NearestTreeGap(x, z, fx, fz, ref lean);
-        for (int b = 0; b < _movers.Count; b++)
-        {
-            var m = _movers[b];
-            if (m.Height is float h && (h - m.Radius > above + SkierHeight || h + m.Radius + PassOverMargin < above)) continue;
-            // most pieces are far up or down the slope: that is told without working out where they are
-            if (MathF.Abs(m.Z - z) > Reach + m.Radius + m.TravelAlongSlope(t)) continue;
-            var (mx, mz) = m.Rolls ? _ballTracks.At(b, t) : m.SlidTo(t);
-            if (MathF.Abs(mz - z) > Reach + m.Radius) continue;
-            float d = SkierDistance(mx - x, mz - z, fx, fz, x, z, ref lean) - m.Radius;
-            if (d < best) best = d;
-        }
+        best = NearestMoverGap(x, z, fx, fz, t, above, best, ref lean);
         if (!onSnow) return best;
         foreach (var pit in _pits)
         {
@@ -680,6 +674,41 @@ public sealed class AutoplayLinePlanner
                 best = MathF.Min(best, TreeGap(trees[k], x, z, fx, fz, best, ref lean));
         }
         return best;
+    }
+
+    /// <summary>
+    /// The gap between the skier at (x, z), <paramref name="above"/> the snow with its skis pointing along (fx, fz),
+    /// and the nearest snowball or piece of a loose trunk <paramref name="t"/> seconds from now, if nearer than
+    /// <paramref name="best"/>; otherwise <paramref name="best"/> itself.
+    /// </summary>
+    internal float NearestMoverGap(float x, float z, float fx, float fz, float t, float above, float best, ref Vector3? lean)
+    {
+        for (int b = FirstMoverAtOrAfter(z - Reach - _moverReach); b < _movers.Count && _movers[b].Z <= z + Reach + _moverReach; b++)
+        {
+            var m = _movers[b];
+            if (m.Height is float h && (h - m.Radius > above + SkierHeight || h + m.Radius + PassOverMargin < above)) continue;
+            // most pieces are far up or down the slope: that is told without working out where they are
+            if (MathF.Abs(m.Z - z) > Reach + m.Radius + m.TravelAlongSlope(t)) continue;
+            var (mx, mz) = m.Rolls ? _ballTracks.At(b, t) : m.SlidTo(t);
+            if (MathF.Abs(mz - z) > Reach + m.Radius) continue;
+            float d = SkierDistance(mx - x, mz - z, fx, fz, x, z, ref lean) - m.Radius;
+            if (d < best) best = d;
+        }
+        return best;
+    }
+
+    /// <summary>How far any mover may lie along the slope from where it is now and still come within reach before the horizon.</summary>
+    float _moverReach;
+
+    int FirstMoverAtOrAfter(float z)
+    {
+        int lo = 0, hi = _movers.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (_movers[mid].Z < z) lo = mid + 1; else hi = mid;
+        }
+        return lo;
     }
 
     /// <summary>

@@ -360,4 +360,38 @@ public sealed class AutoplayLinePlannerTests
             Assert.Equal(everyTree, planner.NearestTreeGap(x, z, fx, fz, ref lean));
         }
     }
+
+    /// <summary>
+    /// Only the pieces that can come within reach before the horizon are looked at: pieces lying still, sliding
+    /// fast and settling under their drag, high and low, must give the very gap a look at every piece gives.
+    /// </summary>
+    [Fact]
+    public void The_nearest_loose_piece_found_among_those_within_reach_is_the_one_a_look_at_every_piece_finds()
+    {
+        var random = new Random(13);
+        var pieces = Enumerable.Range(0, 300).Select(i => new AutoplayLinePlanner.Mover(
+            random.NextSingle() * 30f - 15f, random.NextSingle() * 120f,
+            i % 3 == 0 ? random.NextSingle() * 16f - 8f : 0f, i % 3 == 0 ? random.NextSingle() * 16f - 8f : 0f,
+            0.1f + random.NextSingle() * 0.4f, i % 2 == 0 ? 0.5f : 0f, i % 4 == 0 ? null : random.NextSingle() * 3f)).ToArray();
+        var planner = PlannerWith([], pieces);
+        planner.Plan(StraightPath, EvenSnow, Vector3.Zero, new Vector3(0f, -5f, 18f), 0f, AllroundSkis, 0f);
+        for (int i = 0; i < 3000; i++)
+        {
+            float x = random.NextSingle() * 34f - 17f, z = random.NextSingle() * 130f - 5f;
+            float t = random.NextSingle() * 3f, above = random.NextSingle() * 4f;
+            var (fx, fz) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+            var snow = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, 1f, random.NextSingle() - 0.5f));
+            float everyPiece = float.MaxValue;
+            foreach (var m in pieces)
+            {
+                if (m.Height is float h && (h - m.Radius > above + 2f || h + m.Radius + 0.3f < above)) continue;
+                var (mx, mz) = m.SlidTo(t);
+                if (MathF.Abs(mz - z) > AutoplayLinePlanner.Reach + m.Radius) continue;
+                everyPiece = MathF.Min(everyPiece, MathF.Min(AutoplayLinePlanner.SkiDistance(mx - x, mz - z, fx, fz),
+                    AutoplayLinePlanner.BodyDistance(mx - x, mz - z, snow)) - m.Radius);
+            }
+            Vector3? lean = snow;
+            Assert.Equal(everyPiece, planner.NearestMoverGap(x, z, fx, fz, t, above, float.MaxValue, ref lean));
+        }
+    }
 }
