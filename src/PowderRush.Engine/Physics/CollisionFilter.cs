@@ -8,7 +8,7 @@ namespace PowderRush.Engine.Physics;
 /// <summary>
 /// Both filters of the world in one. The broad phase drops pairs whose layers ignore each other and bodies
 /// held together by a joint, and records trigger overlaps itself, so triggers never touch; in the narrow
-/// phase every other contact goes through the engine's edge filter, which keeps bodies sliding over a mesh
+/// phase every contact goes through the engine's edge filter, which keeps bodies sliding over a mesh
 /// from catching on the edges between its triangles. Both run on worker threads in a multithreaded step.
 /// </summary>
 /// <remarks>
@@ -56,15 +56,7 @@ internal sealed class CollisionFilter : IBroadPhaseFilter, INarrowPhaseFilter
     public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB,
         ref JVector normal, ref float penetration)
     {
-        var ca = PhysicsWorld.ColliderOf(shapeA);
-        var cb = PhysicsWorld.ColliderOf(shapeB);
-        // the broad phase records triggers; one reaching here by another way still never touches
-        if (ca != null && cb != null && (ca.isTrigger || cb.isTrigger))
-        {
-            // a predicted contact of continuous detection comes with the bodies still apart
-            if (penetration >= 0f) _tracker.TriggerTouched(ca, cb);
-            return false;
-        }
+        // no trigger comes here: the broad phase, which the step and its sweeps both ask first, keeps them out
         if (FaceNormal(shapeA, shapeB, out var face))
         {
             float alignment = JVector.Dot(normal, face);

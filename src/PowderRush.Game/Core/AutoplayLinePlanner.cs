@@ -669,9 +669,9 @@ public sealed class AutoplayLinePlanner
             float beyond = SkierExtent + _obstacles.Widest(row);
             int right = AutoplayObstacleRows.FirstAtOrRight(trees, x);
             for (int k = right; k < trees.Length && trees[k].X - x - beyond < best; k++)
-                best = MathF.Min(best, TreeGap(trees[k], x, z, fx, fz, best, ref lean));
+                best = NearerTreeGap(trees[k], x, z, fx, fz, best, ref lean);
             for (int k = right - 1; k >= 0 && x - trees[k].X - beyond < best; k--)
-                best = MathF.Min(best, TreeGap(trees[k], x, z, fx, fz, best, ref lean));
+                best = NearerTreeGap(trees[k], x, z, fx, fz, best, ref lean);
         }
         return best;
     }
@@ -712,12 +712,12 @@ public sealed class AutoplayLinePlanner
     }
 
     /// <summary>
-    /// The gap from the skier at (x, z) to a tree core, if the tree stands within <see cref="Reach"/> along the
-    /// slope and may come nearer than <paramref name="best"/>; otherwise <paramref name="best"/> itself.
+    /// The smaller of <paramref name="best"/> and the gap from the skier at (x, z) to a tree core within
+    /// <see cref="Reach"/> along the slope.
     /// </summary>
-    float TreeGap(in Obstacle o, float x, float z, float fx, float fz, float best, ref Vector3? lean)
+    float NearerTreeGap(in Obstacle o, float x, float z, float fx, float fz, float best, ref Vector3? lean)
     {
         if (o.Z < z - Reach || o.Z >= z + Reach || MathF.Abs(o.X - x) - SkierExtent - o.Radius >= best) return best;
-        return SkierDistance(o.X - x, o.Z - z, fx, fz, x, z, ref lean) - o.Radius;
+        return MathF.Min(best, SkierDistance(o.X - x, o.Z - z, fx, fz, x, z, ref lean) - o.Radius);
     }
 }

@@ -20,8 +20,6 @@ internal sealed class AutoplayObstacleRows
     float[] _widest = [];
     float _firstZ;
 
-    public int Count => _obstacles.Length;
-
     public void Set(IEnumerable<AutoplayLinePlanner.Obstacle> obstacles)
     {
         var all = obstacles.ToArray();
@@ -32,7 +30,7 @@ internal sealed class AutoplayObstacleRows
         }
         _firstZ = all.Min(o => o.Z);
         int rows = RowOf(all.Max(o => o.Z)) + 1;
-        Array.Sort(all, (a, b) => RowOf(a.Z) != RowOf(b.Z) ? RowOf(a.Z).CompareTo(RowOf(b.Z)) : a.X.CompareTo(b.X));
+        Array.Sort(all, (a, b) => (RowOf(a.Z), a.X).CompareTo((RowOf(b.Z), b.X)));
         _obstacles = all;
         _rowStart = new int[rows + 1];
         _widest = new float[rows];
