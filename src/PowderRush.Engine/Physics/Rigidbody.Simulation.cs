@@ -84,6 +84,10 @@ public sealed partial class Rigidbody
 
     internal void AttachShape(RigidBodyShape shape, Collider collider)
     {
+        // a body moved since it joined goes to its place while it has no shape to carry: a course's objects join
+        // where their templates stand and are put in place after, and teleported at the step each shape would
+        // leave the broad phase's tree with all the others heaped at that spot (half a second on a dead forest)
+        if (_shapes.Count == 0) SyncFromTransform();
         // known before the tree meets it, so the tree's filter can read its layer
         _shapes.Add((shape, collider));
         Body!.AddShape(shape, MassInertiaUpdateMode.Preserve);

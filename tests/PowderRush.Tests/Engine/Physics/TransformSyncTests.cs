@@ -46,6 +46,28 @@ public sealed class TransformSyncTests
         Assert.True(Vector3.Distance(target, rb.Transform.position) < 1e-4f, $"the step put the transform back to {rb.Transform.position}");
     }
 
+    /// <summary>
+    /// A course's bodies are made where their templates stand and only then put in place: a query made before the
+    /// first step must find them in place, and not where they were made, all heaped on one spot.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_moved_after_it_was_made_is_found_where_it_was_moved(bool kinematic)
+    {
+        using var world = new PhysicsScene();
+        var rb = world.BoxBody("box", Vector3.Zero, Vector3.One);
+        rb.useGravity = false;
+        rb.isKinematic = kinematic;
+        var placed = new Vector3(12f, 0f, 40f);
+        rb.Transform.position = placed;
+
+        Assert.True(PowderRush.Engine.Physics.Physics.Raycast(placed + Vector3.UnitY * 5f, -Vector3.UnitY, 10f), "a ray down onto the box missed it");
+        Assert.False(PowderRush.Engine.Physics.Physics.Raycast(Vector3.UnitY * 5f, -Vector3.UnitY, 10f), "a ray where the box was made still met it");
+        world.Step();
+        Assert.True(Vector3.Distance(placed, rb.position) < 1e-4f, $"the body stayed at {rb.position}");
+    }
+
     [Fact]
     public void A_body_moved_again_after_each_step_follows_every_move()
     {
