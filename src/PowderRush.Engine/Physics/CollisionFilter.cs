@@ -1,3 +1,4 @@
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -20,8 +21,16 @@ internal sealed class CollisionFilter : IBroadPhaseFilter, INarrowPhaseFilter
 {
     readonly TriangleEdgeCollisionFilter _edges = new();
     readonly ContactTracker _tracker;
+    readonly World _world;
 
-    public CollisionFilter(ContactTracker tracker) => _tracker = tracker;
+    public CollisionFilter(ContactTracker tracker, World world)
+    {
+        _tracker = tracker;
+        _world = world;
+    }
+
+    /// <summary>The length of the step being taken, for the sweeps' test of how far a body can go.</summary>
+    internal float StepSeconds { get; set; }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
@@ -35,7 +44,39 @@ internal sealed class CollisionFilter : IBroadPhaseFilter, INarrowPhaseFilter
             TouchIfOverlapping(a, b, ca, cb);
             return false;
         }
-        return !(a.RigidBody.Tag is Rigidbody ra && ra.IsJointedWith(b.RigidBody));
+        if (a.RigidBody.Tag is Rigidbody ra && ra.IsJointedWith(b.RigidBody)) return false;
+        return !(IsSweeping(_world) && CannotCrossFace(a, b, StepSeconds));
+    }
+
+    /// <summary>Whether the engine is sweeping its continuous bodies now, not looking for the step's contacts: its own flag, read once bound.</summary>
+    static readonly Func<World, bool> IsSweeping = BindSweepingFlag();
+
+    static Func<World, bool> BindSweepingFlag()
+    {
+        var getter = typeof(World).GetProperty("IsDiscoveringCcdContacts",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)?.GetMethod;
+        // without the flag every pair is swept, as the engine would
+        return getter?.ReturnType == typeof(bool) ? getter.CreateDelegate<Func<World, bool>>() : _ => false;
+    }
+
+    /// <summary>
+    /// A sweep against a face of a still mesh is needed only if the body can pass through the face's plane in
+    /// this step: coming at it faster than half its thinnest size a step, or turning its far ends that fast.
+    /// A loose limb sliding down the slope skims dozens of the slope's triangles, and sweeping it against each
+    /// of them cost as much as the rest of the step; the step's plain contact test still meets every one.
+    /// </summary>
+    internal static bool CannotCrossFace(RigidBodyShape a, RigidBodyShape b, float dt)
+    {
+        var triangle = a as TriangleShape ?? b as TriangleShape;
+        var solid = triangle == a ? b : a;
+        if (triangle == null || solid is TriangleShape || solid.RigidBody.Tag is not Rigidbody moving) return false;
+        ref var still = ref triangle.RigidBody.Data;
+        if (still.MotionType != MotionType.Static) return false;
+        ref var body = ref solid.RigidBody.Data;
+        var face = JVector.Transform(triangle.Mesh.Indices[triangle.Index].Normal, still.Orientation);
+        float approach = MathF.Max(0f, -JVector.Dot(body.Velocity, face));
+        float travel = (approach + body.AngularVelocity.Length() * moving.SweepReach) * dt;
+        return travel <= Rigidbody.SweptShareOfThinnest * moving.SweepThinnest;
     }
 
     /// <summary>

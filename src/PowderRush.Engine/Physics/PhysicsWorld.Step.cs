@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld
         PutInTilesNearBodies(dt);
         Contacts.StepBegan();
         PairTable.Fit(Simulation);
+        _filter.StepSeconds = dt;
         Simulation.Step(dt, Multithreaded);
         foreach (var rb in _bodies) rb.AfterStep();
         // recorded only once every body is written: a parent's pose moves its children's transforms

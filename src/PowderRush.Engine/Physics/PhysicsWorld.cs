@@ -34,7 +34,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         Scene = scene;
         Simulation = new World();
         Contacts = new ContactTracker();
-        var filter = new CollisionFilter(Contacts);
+        var filter = new CollisionFilter(Contacts, Simulation);
+        _filter = filter;
         Simulation.BroadPhaseFilter = filter;
         Simulation.NarrowPhaseFilter = filter;
         Simulation.DynamicTree.Filter = MayEverTouch;
@@ -54,6 +55,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     /// <summary>The world of the active scene.</summary>
     public static PhysicsWorld Current => For(GameScene.Active);
+
+    readonly CollisionFilter _filter;
 
     public GameScene Scene { get; }
     internal World Simulation { get; }
