@@ -8,7 +8,8 @@ namespace PowderRush.Engine.Physics;
 
 /// <summary>
 /// Both filters of the world in one. The broad phase drops pairs whose layers ignore each other and bodies
-/// held together by a joint, and records trigger overlaps itself, so triggers never touch; in the narrow
+/// held together by a joint, and records trigger overlaps itself, so triggers never touch; asked by the
+/// engine's sweeps, it also drops the faces of still meshes a body cannot pass through in the step; in the narrow
 /// phase every contact goes through the engine's edge filter, which keeps bodies sliding over a mesh
 /// from catching on the edges between its triangles. Both run on worker threads in a multithreaded step.
 /// </summary>

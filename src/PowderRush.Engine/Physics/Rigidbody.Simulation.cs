@@ -196,7 +196,6 @@ public sealed partial class Rigidbody
     /// <summary>The thinnest size of the body's shapes and how far they reach from its centre, for the sweep's test.</summary>
     float _thinnest = float.MaxValue, _reach;
 
-    /// <summary>The thinnest size of the body's shapes, and how far the farthest of their corners lies from its centre of mass.</summary>
     internal float SweepThinnest => _thinnest;
     internal float SweepReach => _reach;
 
