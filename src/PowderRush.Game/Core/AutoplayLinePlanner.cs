@@ -127,7 +127,10 @@ public sealed class AutoplayLinePlanner
     readonly List<Ramp> _ramps = new();
     Func<float, float, float>? _groundAt;
 
-    /// <summary>The smallest gap between the skier and a tree core the chosen line keeps (negative: a hit).</summary>
+    /// <summary>
+    /// The smallest gap between the skier and a tree core the chosen line keeps (negative: a hit); a line that keeps
+    /// more than the gap it wants is told as keeping just that.
+    /// </summary>
     public float PlannedClearance { get; private set; }
 
     /// <summary>Whether the chosen line starts by letting go: skis along the motion, the skier slowing.</summary>
@@ -398,11 +401,14 @@ public sealed class AutoplayLinePlanner
                 takeOff = null;
             }
             if (airborne && offRamp && GuidedJump) knock = MathF.Max(knock, RivalIntrusion(x, z, t + StepSeconds));
-            float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds, !airborne, MathF.Max(0f, y - ground));
+            // a gap the line keeps beyond the one it wants costs nothing, so the look stops at that
+            float spread = offRamp ? RampFlightSpread * (flown + StepSeconds) : 0f;
+            float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds, !airborne, MathF.Max(0f, y - ground),
+                WantedClearance + spread);
             if (offRamp)
             {
                 flown += StepSeconds;
-                clear -= RampFlightSpread * flown;
+                clear -= spread;
             }
             if (clear < minClear) minClear = clear;
             if (clear < 0f && hit < 0f) hit = t;
@@ -578,13 +584,14 @@ public sealed class AutoplayLinePlanner
     /// <summary>
     /// The gap between the skier (its skis at (x, z), pointing along <paramref name="heading"/> radians, and its
     /// body leaning with the snow) and the nearest tree core or, <paramref name="t"/> seconds from now, snowball or
-    /// loose trunk; on the snow also the skis' gap to the nearest hole's rim.
+    /// loose trunk; on the snow also the skis' gap to the nearest hole's rim. Nothing farther than
+    /// <paramref name="enough"/> is looked for: a wider gap comes back as that.
     /// </summary>
-    float Clearance(float x, float z, float heading, float t, bool onSnow, float above)
+    float Clearance(float x, float z, float heading, float t, bool onSnow, float above, float enough)
     {
         float fx = MathF.Sin(heading), fz = MathF.Cos(heading);
         Vector3? lean = null;
-        float best = NearestTreeGap(x, z, fx, fz, ref lean);
+        float best = NearestTreeGap(x, z, fx, fz, enough, ref lean);
         best = NearestMoverGap(x, z, fx, fz, t, above, best, ref lean);
         if (!onSnow) return best;
         foreach (var pit in _pits)
@@ -655,11 +662,10 @@ public sealed class AutoplayLinePlanner
 
     /// <summary>
     /// The gap between the skier at (x, z), its skis pointing along (fx, fz), and the nearest tree core within
-    /// <see cref="Reach"/> along the slope; <see cref="float.MaxValue"/> if there is none.
+    /// <see cref="Reach"/> along the slope, if nearer than <paramref name="best"/>; otherwise <paramref name="best"/> itself.
     /// </summary>
-    internal float NearestTreeGap(float x, float z, float fx, float fz, ref Vector3? lean)
+    internal float NearestTreeGap(float x, float z, float fx, float fz, float best, ref Vector3? lean)
     {
-        float best = float.MaxValue;
         var (firstRow, lastRow) = _obstacles.RowsBetween(z - Reach, z + Reach);
         for (int row = firstRow; row <= lastRow; row++)
         {

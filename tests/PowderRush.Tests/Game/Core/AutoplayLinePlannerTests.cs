@@ -334,7 +334,8 @@ public sealed class AutoplayLinePlannerTests
 
     /// <summary>
     /// The nearest tree is looked for row by row, outward from the skier, ending each walk early: it must find
-    /// the very gap a look at every tree within reach finds, in forests thin and thick, with cores of all sizes.
+    /// the very gap a look at every tree within reach finds, in forests thin and thick, with cores of all sizes,
+    /// or the gap it was told is enough when none is nearer.
     /// </summary>
     [Theory]
     [InlineData(12, 7)]
@@ -356,8 +357,9 @@ public sealed class AutoplayLinePlannerTests
                 .Select(o => MathF.Min(AutoplayLinePlanner.SkiDistance(o.X - x, o.Z - z, fx, fz),
                     AutoplayLinePlanner.BodyDistance(o.X - x, o.Z - z, snow)) - o.Radius)
                 .DefaultIfEmpty(float.MaxValue).Min();
+            float enough = i % 2 == 0 ? float.MaxValue : random.NextSingle() * 2f;
             Vector3? lean = snow;
-            Assert.Equal(everyTree, planner.NearestTreeGap(x, z, fx, fz, ref lean));
+            Assert.Equal(MathF.Min(everyTree, enough), planner.NearestTreeGap(x, z, fx, fz, enough, ref lean));
         }
     }
 
