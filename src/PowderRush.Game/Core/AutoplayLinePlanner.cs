@@ -57,9 +57,15 @@ public sealed class AutoplayLinePlanner
             return (X + VelocityX * run, Z + VelocityZ * run);
         }
 
-        /// <summary>At most how far down or up the slope it can have gone after t seconds (a settling run never goes farther than its start speed takes it).</summary>
+        /// <summary>
+        /// At most how far down or up the slope it can have gone after t seconds, or be found from where it is
+        /// foreseen (a settling run never goes farther than its start speed takes it).
+        /// </summary>
         public float TravelAlongSlope(float t) =>
-            MathF.Abs(VelocityZ) * t + (Rolls ? 0.5f * AutoplayBallTracks.MostAcceleration * t * t : 0f);
+            MathF.Abs(VelocityZ) * t + (Rolls ? 0.5f * AutoplayBallTracks.MostAcceleration * t * t : 0f) + Stray(t);
+
+        /// <summary>How far from its foreseen place it may be found t seconds from now: a rolling ball strays from its track.</summary>
+        public float Stray(float t) => Rolls ? BallDrift * t : 0f;
     }
 
     /// <summary>
@@ -609,6 +615,12 @@ public sealed class AutoplayLinePlanner
     /// </summary>
     const float SkierHeight = 2f, PassOverMargin = 0.3f;
 
+    /// <summary>
+    /// How far a rolling snowball may lie from its foreseen track, per second foreseen: over the bumps of a
+    /// snowball course a ball's place two seconds on is foreseen within about half a metre half the time.
+    /// </summary>
+    const float BallDrift = 0.3f;
+
     /// <summary>Obstacles farther than this along the slope cannot touch the skis, whatever their size.</summary>
     internal const float Reach = 2.5f;
 
@@ -696,8 +708,9 @@ public sealed class AutoplayLinePlanner
             // most pieces are far up or down the slope: that is told without working out where they are
             if (MathF.Abs(m.Z - z) > Reach + m.Radius + m.TravelAlongSlope(t)) continue;
             var (mx, mz) = m.Rolls ? _ballTracks.At(b, t) : m.SlidTo(t);
-            if (MathF.Abs(mz - z) > Reach + m.Radius) continue;
-            float d = SkierDistance(mx - x, mz - z, fx, fz, x, z, ref lean) - m.Radius;
+            float stray = m.Stray(t);
+            if (MathF.Abs(mz - z) > Reach + m.Radius + stray) continue;
+            float d = SkierDistance(mx - x, mz - z, fx, fz, x, z, ref lean) - m.Radius - stray;
             if (d < best) best = d;
         }
         return best;

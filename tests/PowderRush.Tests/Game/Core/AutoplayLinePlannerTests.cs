@@ -365,7 +365,8 @@ public sealed class AutoplayLinePlannerTests
 
     /// <summary>
     /// Only the pieces that can come within reach before the horizon are looked at: pieces lying still, sliding
-    /// fast and settling under their drag, high and low, must give the very gap a look at every piece gives.
+    /// fast and settling under their drag, high and low, and snowballs rolling (found as far off their tracks
+    /// as they may stray), must give the very gap a look at every piece gives.
     /// </summary>
     [Fact]
     public void The_nearest_loose_piece_found_among_those_within_reach_is_the_one_a_look_at_every_piece_finds()
@@ -374,9 +375,12 @@ public sealed class AutoplayLinePlannerTests
         var pieces = Enumerable.Range(0, 300).Select(i => new AutoplayLinePlanner.Mover(
             random.NextSingle() * 30f - 15f, random.NextSingle() * 120f,
             i % 3 == 0 ? random.NextSingle() * 16f - 8f : 0f, i % 3 == 0 ? random.NextSingle() * 16f - 8f : 0f,
-            0.1f + random.NextSingle() * 0.4f, i % 2 == 0 ? 0.5f : 0f, i % 4 == 0 ? null : random.NextSingle() * 3f)).ToArray();
+            0.1f + random.NextSingle() * 0.4f, i % 2 == 0 ? 0.5f : 0f, i % 4 == 0 ? null : random.NextSingle() * 3f,
+            i % 5 == 0 ? Rolling : null)).ToArray();
         var planner = PlannerWith([], pieces);
         planner.Plan(StraightPath, EvenSnow, Vector3.Zero, new Vector3(0f, -5f, 18f), 0f, AllroundSkis, 0f);
+        var tracks = new AutoplayBallTracks(0.04f, 3f);
+        tracks.Reset(pieces, EvenSnow);
         for (int i = 0; i < 3000; i++)
         {
             float x = random.NextSingle() * 34f - 17f, z = random.NextSingle() * 130f - 5f;
@@ -384,13 +388,14 @@ public sealed class AutoplayLinePlannerTests
             var (fx, fz) = MathF.SinCos(random.NextSingle() * MathF.Tau);
             var snow = Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, 1f, random.NextSingle() - 0.5f));
             float everyPiece = float.MaxValue;
-            foreach (var m in pieces)
+            for (int k = 0; k < pieces.Length; k++)
             {
+                var m = pieces[k];
                 if (m.Height is float h && (h - m.Radius > above + 2f || h + m.Radius + 0.3f < above)) continue;
-                var (mx, mz) = m.SlidTo(t);
-                if (MathF.Abs(mz - z) > AutoplayLinePlanner.Reach + m.Radius) continue;
+                var (mx, mz) = m.Rolls ? tracks.At(k, t) : m.SlidTo(t);
+                if (MathF.Abs(mz - z) > AutoplayLinePlanner.Reach + m.Radius + m.Stray(t)) continue;
                 everyPiece = MathF.Min(everyPiece, MathF.Min(AutoplayLinePlanner.SkiDistance(mx - x, mz - z, fx, fz),
-                    AutoplayLinePlanner.BodyDistance(mx - x, mz - z, snow)) - m.Radius);
+                    AutoplayLinePlanner.BodyDistance(mx - x, mz - z, snow)) - m.Radius - m.Stray(t));
             }
             Vector3? lean = snow;
             Assert.Equal(everyPiece, planner.NearestMoverGap(x, z, fx, fz, t, above, float.MaxValue, ref lean));
