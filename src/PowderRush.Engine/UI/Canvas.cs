@@ -87,31 +87,59 @@ public sealed class Canvas : Component
         rectTransform.receivesPointer = true;
         rectTransform.brightness = 1f;
         _drawList.Clear();
-        LayOutChildren(rectTransform, null);
+        LayOutChildren(rectTransform, null, GetComponent<LayoutGroup>());
     }
 
     /// <summary>The graphics of the last layout pass, back to front.</summary>
     public IReadOnlyList<DrawItem> drawList => _drawList;
 
-    void LayOutChildren(RectTransform parent, Rect? clip)
+    void LayOutChildren(RectTransform parent, Rect? clip, LayoutGroup? layout)
     {
-        parent.GetComponent<LayoutGroup>()?.Arrange(parent);
+        layout?.Arrange(parent);
         var children = parent.Transform.children;
         for (int i = 0; i < children.Count; i++)
         {
             var child = children[i].GameObject;
             if (!child.activeSelf) continue;
-            var rt = child.GetComponent<RectTransform>();
-            if (rt == null) continue;
+            var parts = LayoutParts.Of(child);
+            if (parts.Rect is not { } rt) continue;
             rt.Place(parent.rect, parent.localToCanvas);
-            var group = child.GetComponent<CanvasGroup>();
-            rt.alpha = parent.alpha * (group?.alpha ?? 1f);
+            rt.alpha = parent.alpha * (parts.Group?.alpha ?? 1f);
             rt.brightness = parent.brightness * rt.dim;
-            rt.receivesPointer = parent.receivesPointer && (group?.blocksRaycasts ?? true);
-            var childClip = child.GetComponent<RectMask>() is { enabled: true } ? Intersect(clip, CanvasBounds(rt)) : clip;
-            foreach (var c in child.Components)
-                if (c is Graphic { enabled: true } g) _drawList.Add(new DrawItem(g, rt.alpha, rt.brightness, clip));
-            LayOutChildren(rt, childClip);
+            rt.receivesPointer = parent.receivesPointer && (parts.Group?.blocksRaycasts ?? true);
+            var childClip = parts.Mask is { enabled: true } ? Intersect(clip, CanvasBounds(rt)) : clip;
+            var components = child.Components;
+            for (int k = 0; k < components.Count; k++)
+                if (components[k] is Graphic { enabled: true } g) _drawList.Add(new DrawItem(g, rt.alpha, rt.brightness, clip));
+            LayOutChildren(rt, childClip, parts.Layout);
+        }
+    }
+
+    /// <summary>
+    /// The components of an object that its layout reads, the first of each kind, found in one walk over them:
+    /// the layout runs every frame over the whole overlay, and a look-up per kind walked them four times (an
+    /// index walk: the list's enumerator through its interface is made anew each time).
+    /// </summary>
+    readonly record struct LayoutParts(RectTransform? Rect, CanvasGroup? Group, RectMask? Mask, LayoutGroup? Layout)
+    {
+        public static LayoutParts Of(GameObject go)
+        {
+            RectTransform? rect = null;
+            CanvasGroup? group = null;
+            RectMask? mask = null;
+            LayoutGroup? layout = null;
+            var components = go.Components;
+            for (int k = 0; k < components.Count; k++)
+            {
+                switch (components[k])
+                {
+                    case RectTransform r: rect ??= r; break;
+                    case CanvasGroup g: group ??= g; break;
+                    case RectMask m: mask ??= m; break;
+                    case LayoutGroup l: layout ??= l; break;
+                }
+            }
+            return new LayoutParts(rect, group, mask, layout);
         }
     }
 
