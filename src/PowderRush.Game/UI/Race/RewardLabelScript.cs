@@ -113,6 +113,7 @@ public sealed class RewardLabelScript : Component
         float gap = points && title > 0f ? PointsGap : 0f;
         float shrink = MathF.Min(1f, LineWidth / MathF.Max(1f, title + gap + score));
         float left = -(title + gap + score) * shrink * 0.5f;
+        _halfLine = -left;
         Place(titleLabel, left, title * shrink);
         Place(scoreLabel, left + (title + gap) * shrink, score * shrink);
     }
@@ -125,9 +126,13 @@ public sealed class RewardLabelScript : Component
 
     void ShowTexts(bool on) => titleLabel.enabled = scoreLabel.enabled = on;
 
+    /// <summary>Half the drawn width of the label's line.</summary>
+    float _halfLine;
+
+    /// <summary>Keeps the whole line on the screen, not just its middle: a skier near the edge would push half of it off.</summary>
     Vector3 Clamp(Vector3 p)
     {
-        float hx = sizeDelta.X / 2f - Margin, hy = sizeDelta.Y / 2f - Margin;
+        float hx = MathF.Max(0f, sizeDelta.X / 2f - Margin - _halfLine), hy = sizeDelta.Y / 2f - Margin;
         return new Vector3(Math.Clamp(p.X, -hx, hx), Math.Clamp(p.Y, -hy, hy), p.Z);
     }
 }

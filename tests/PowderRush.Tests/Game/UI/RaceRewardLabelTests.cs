@@ -89,6 +89,25 @@ public sealed class RaceRewardLabelTests : IDisposable
         }
     }
 
+    /// <summary>A skier at either edge of the view: its label's whole line, not just its middle, stays on the screen.</summary>
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void A_label_raised_at_the_edge_of_the_view_keeps_its_whole_line_on_the_screen(float side)
+    {
+        using var game = _fx.Start();
+        var camera = PowderRush.Engine.Rendering.Camera.main!.Transform;
+        var skier = new PowderRush.Engine.Scene.GameObject("Beside", game.Runtime.Scene).Transform;
+        skier.position = camera.position + camera.forward * 8f + camera.right * (side * 6f);
+        var label = RewardLabelFactory.Create(skier, "PERFECT LANDING", 3, 1.5f, true)!;
+        game.RunFrames(2);
+        var (left, _) = Span(label.titleLabel);
+        var (_, right) = Span(label.scoreLabel);
+        float edge = RaceProjection.CanvasSize().X / 2f - RewardLabelScript.Margin;
+        Assert.True(label.currentPos.X + left >= -edge - 0.01f && label.currentPos.X + right <= edge + 0.01f,
+            $"the line spans {label.currentPos.X + left:0} to {label.currentPos.X + right:0}, the screen {-edge:0} to {edge:0}");
+    }
+
     static (float Left, float Right) Span(PowderRush.Engine.UI.Text text)
     {
         var rect = text.rectTransform;
