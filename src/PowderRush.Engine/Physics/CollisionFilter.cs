@@ -71,14 +71,15 @@ internal sealed class CollisionFilter : IBroadPhaseFilter, INarrowPhaseFilter
         var triangle = a as TriangleShape ?? b as TriangleShape;
         var solid = triangle == a ? b : a;
         if (triangle == null || solid is TriangleShape || solid.RigidBody.Tag is not Rigidbody moving) return false;
-        ref var still = ref triangle.RigidBody.Data;
-        if (still.MotionType != MotionType.Static) return false;
+        if (triangle.RigidBody.Data.MotionType != MotionType.Static) return false;
         ref var body = ref solid.RigidBody.Data;
-        var face = JVector.Transform(triangle.Mesh.Indices[triangle.Index].Normal, still.Orientation);
-        float approach = MathF.Max(0f, -JVector.Dot(body.Velocity, face));
-        float travel = (approach + body.AngularVelocity.Length() * moving.SweepReach) * dt;
-        return travel <= Rigidbody.SweptShareOfThinnest * moving.SweepThinnest;
+        float approach = MathF.Max(0f, -JVector.Dot(body.Velocity, WorldNormal(triangle)));
+        return !moving.MayPassThrough(approach, body.AngularVelocity.Length(), dt);
     }
+
+    /// <summary>The face's normal as its mesh lies in the world.</summary>
+    static JVector WorldNormal(TriangleShape triangle) =>
+        JVector.Transform(triangle.Mesh.Indices[triangle.Index].Normal, triangle.RigidBody.Data.Orientation);
 
     /// <summary>
     /// A trigger only needs to know whether it overlaps, so its pairs skip the engine's contact search: that
@@ -124,7 +125,7 @@ internal sealed class CollisionFilter : IBroadPhaseFilter, INarrowPhaseFilter
         face = default;
         var triangle = shapeA as TriangleShape ?? shapeB as TriangleShape;
         if (triangle == null || (shapeA is TriangleShape && shapeB is TriangleShape)) return false;
-        face = JVector.Transform(triangle.Mesh.Indices[triangle.Index].Normal, triangle.RigidBody.Data.Orientation);
+        face = WorldNormal(triangle);
         if (triangle == shapeB) face = -face;
         return true;
     }

@@ -34,10 +34,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         Scene = scene;
         Simulation = new World();
         Contacts = new ContactTracker();
-        var filter = new CollisionFilter(Contacts, Simulation);
-        _filter = filter;
-        Simulation.BroadPhaseFilter = filter;
-        Simulation.NarrowPhaseFilter = filter;
+        _filter = new CollisionFilter(Contacts, Simulation);
+        Simulation.BroadPhaseFilter = _filter;
+        Simulation.NarrowPhaseFilter = _filter;
         Simulation.DynamicTree.Filter = MayEverTouch;
         // gravity is added by the bodies themselves: the engine's own would act one step late, like its forces
         Simulation.Gravity = JVector.Zero;

@@ -188,16 +188,18 @@ public sealed partial class Rigidbody
     /// </summary>
     void SweepOnlyWhenFast(RigidBody body, float dt)
     {
-        float travel = (((Vector3)body.Velocity).Length() + ((Vector3)body.AngularVelocity).Length() * _reach) * dt;
-        bool fast = _shapes.Count == 0 || travel > SweptShareOfThinnest * _thinnest;
+        bool fast = _shapes.Count == 0 || MayPassThrough(((Vector3)body.Velocity).Length(), ((Vector3)body.AngularVelocity).Length(), dt);
         if (body.EnableCcd != fast) body.EnableCcd = fast;
     }
 
+    /// <summary>
+    /// Whether a step could carry the body through something: <paramref name="speed"/> toward it and its far ends
+    /// turning at <paramref name="spin"/> take it more than half its thinnest size in the step.
+    /// </summary>
+    internal bool MayPassThrough(float speed, float spin, float dt) => (speed + spin * _reach) * dt > SweptShareOfThinnest * _thinnest;
+
     /// <summary>The thinnest size of the body's shapes and how far they reach from its centre, for the sweep's test.</summary>
     float _thinnest = float.MaxValue, _reach;
-
-    internal float SweepThinnest => _thinnest;
-    internal float SweepReach => _reach;
 
     void MeasureForSweeps()
     {
