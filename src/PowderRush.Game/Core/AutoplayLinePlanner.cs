@@ -111,8 +111,9 @@ public sealed class AutoplayLinePlanner
     /// </summary>
     const float HoldBackCost = 8f;
     /// <summary>
-    /// Skis that leave the snow keep the slope's tilt they had at the take-off; landing on snow tilted more
-    /// than this away from it (cosine) risks catching the tails and tipping over.
+    /// Skis that leave the snow keep the slope's tilt they had at the take-off, but for its roll (see
+    /// <see cref="RolledInFlight"/>); landing on snow tilted more than this away from it (cosine) risks
+    /// catching the tails and tipping over.
     /// </summary>
     const float SmoothLanding = 0.92f;
     const float RoughLandingCost = 400f;
@@ -326,7 +327,7 @@ public sealed class AutoplayLinePlanner
     /// <summary>A ride so far: the skier's place and motion, the smallest gap kept, when it first hit, and how far it strayed.</summary>
     /// <remarks>
     /// <c>TakeOff</c> is the snow's normal where a flight off a bump began, none on the snow; <c>Stray</c> also carries
-    /// rough landings; <c>OffRamp</c> marks a flight off a ramp's lip and <c>Flown</c> how long it has lasted; <c>Knock</c> is how deep a
+    /// rough landings; <c>OffRamp</c> marks a flight off a ramp's lip and <c>Flown</c> how long the flight, off a lip or a bump, has lasted; <c>Knock</c> is how deep a
     /// flight came inside another skier's gap.
     /// </remarks>
     readonly record struct Ride(float X, float Z, float Moving, float Speed, float Y, float Climb, float MinClearance, float HitTime, float Stray,
@@ -400,10 +401,14 @@ public sealed class AutoplayLinePlanner
             }
             bool airborne = y > ground + FlyingHeight;
             if (!airborne) offRamp = false;
-            if (airborne && takeOff == null && !offRamp) takeOff = NormalAt(groundAt, fromX, fromZ);
+            if (airborne && takeOff == null && !offRamp)
+            {
+                takeOff = NormalAt(groundAt, fromX, fromZ);
+                flown = 0f;
+            }
             else if (!airborne && takeOff is Vector3 leftAt)
             {
-                stray += RoughLanding(leftAt, NormalAt(groundAt, x, z));
+                stray += RoughLanding(RolledInFlight(leftAt, moving, flown), NormalAt(groundAt, x, z));
                 takeOff = null;
             }
             if (airborne && offRamp && GuidedJump) knock = MathF.Max(knock, RivalIntrusion(x, z, t + StepSeconds));
@@ -411,11 +416,8 @@ public sealed class AutoplayLinePlanner
             float spread = offRamp ? RampFlightSpread * (flown + StepSeconds) : 0f;
             float clear = Clearance(x, z, heading * MathEx.Deg2Rad, t + StepSeconds, !airborne, MathF.Max(0f, y - ground),
                 WantedClearance + spread);
-            if (offRamp)
-            {
-                flown += StepSeconds;
-                clear -= spread;
-            }
+            if (airborne) flown += StepSeconds;
+            if (offRamp) clear -= spread;
             if (clear < minClear) minClear = clear;
             if (clear < 0f && hit < 0f) hit = t;
             stray += offset * StepSeconds * 0.5f;
@@ -423,7 +425,8 @@ public sealed class AutoplayLinePlanner
             if (hit >= 0f || LowerBound(soFar) >= budget) return soFar;
         }
         // a flight still going at the horizon comes down about where it is: the snow there judges the landing
-        if (to >= HorizonSeconds - 1e-4f && takeOff is Vector3 flownFrom) stray += RoughLanding(flownFrom, NormalAt(groundAt, x, z));
+        if (to >= HorizonSeconds - 1e-4f && takeOff is Vector3 flownFrom)
+            stray += RoughLanding(RolledInFlight(flownFrom, moving, flown), NormalAt(groundAt, x, z));
         return new Ride(x, z, moving, speed, y, climb, minClear, hit, stray, takeOff, offRamp, knock, flown);
     }
 
@@ -546,6 +549,28 @@ public sealed class AutoplayLinePlanner
     {
         float across = MathF.Sin(wanted * MathEx.Deg2Rad) - GuidedLift / GuidedSpeed * upSideways;
         return MathF.Asin(Math.Clamp(across, -0.5f, 0.5f)) * MathEx.Rad2Deg;
+    }
+
+    /// <summary>How fast the roll swings in a flight off a bump, in radians a second: the air's spring toward level, once a step.</summary>
+    static readonly float RollSwingRate = MathF.Sqrt(SkierScript.RollDamping / PhysicsStep);
+
+    /// <summary>
+    /// The skier's up axis <paramref name="seconds"/> into a flight off a bump that began with it along
+    /// <paramref name="takeOff"/>, moving along <paramref name="moving"/> degrees. Nothing holds such a flight's
+    /// attitude but the spring toward a level roll: a skier leaving snow that leans sideways swings through level
+    /// and, a second and a half on, leans as far the other way. Its pitch is kept.
+    /// </summary>
+    internal static Vector3 RolledInFlight(Vector3 takeOff, float moving, float seconds)
+    {
+        var (sin, cos) = MathF.SinCos(moving * MathEx.Deg2Rad);
+        var forward = new Vector3(sin, 0f, cos);
+        var side = new Vector3(cos, 0f, -sin);
+        float along = Vector3.Dot(takeOff, forward);
+        float across = Vector3.Dot(takeOff, side), upward = takeOff.Y;
+        float reach = MathF.Sqrt(across * across + upward * upward);
+        float roll = MathF.Atan2(across, upward) * MathF.Cos(RollSwingRate * seconds);
+        var (rs, rc) = MathF.SinCos(roll);
+        return along * forward + reach * (rs * side + rc * Vector3.UnitY);
     }
 
     /// <summary>What touching down on snow tilted by <paramref name="landing"/> costs skis that left snow tilted by <paramref name="takeOff"/>.</summary>

@@ -19,7 +19,11 @@ public sealed partial class SkierScript
     /// <summary>The guided jump throws the skier this fast along its skis and up from them, whatever it rode the ramp with.</summary>
     public const float GuidedThrowSpeed = 10f, GuidedThrowLift = 4f;
     const float SelfRightingGain = -5f;
-    const float RollDamping = 0.1f;
+    /// <summary>
+    /// Each physics step in the air the roll is pushed back toward level by this share of the right axis's
+    /// height: a spring with nothing but the body's slight angular drag to calm it.
+    /// </summary>
+    public const float RollDamping = 0.1f;
     const float LandingTouchWindow = 0.15f;
     /// <summary>Metres past the take-off window after which a skier still on its jump is launched regardless.</summary>
     const float LeftRampDistance = 2f;

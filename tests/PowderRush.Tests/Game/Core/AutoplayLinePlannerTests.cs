@@ -263,6 +263,26 @@ public sealed class AutoplayLinePlannerTests
     }
 
     /// <summary>
+    /// The snow drops 6 m over 4 m, 20 m ahead, and goes on as before; right of x = 1 it leans sideways by 24°,
+    /// left of it it lies level across. The path runs 2 m up the leaning side.
+    /// </summary>
+    static float BankedDrop(float x, float z)
+    {
+        float u = Math.Clamp((z - 20f) / 4f, 0f, 1f);
+        return -0.3f * z - 6f * u * u * (3f - 2f * u) + 0.45f * MathF.Max(0f, x - 1f);
+    }
+
+    [Fact]
+    public void A_flight_off_a_drop_from_snow_leaning_sideways_is_taken_from_level_snow_instead()
+    {
+        // the skier leaving the leaning snow swings through level and comes down leaning the other way, across
+        // the snow it left; the level snow beside the path lands it square
+        var planner = PlannerWith([], []);
+        float lane = planner.Plan(z => 2f, BankedDrop, new Vector3(2f, BankedDrop(2f, 0f), 0f), new Vector3(0f, -5f, 18f), 0f, AllroundSkis, 0f);
+        Assert.True(lane < 0f, $"rode lane {lane} off the leaning snow");
+    }
+
+    /// <summary>
     /// A crest that bends the slope from gentle to 48° over 25 m, from 10 m down the course: a skier faster than
     /// about 15.7 m/s leaves the snow on it, one slower stays on it.
     /// </summary>
