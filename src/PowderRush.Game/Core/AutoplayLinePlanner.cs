@@ -1,6 +1,7 @@
 using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Game.Skier;
+using PowderRush.Game.Content.Meshes;
 
 namespace PowderRush.Game.Core;
 
@@ -357,9 +358,11 @@ public sealed class AutoplayLinePlanner
         float ground = groundAt(x, z);
         for (float t = from; t < to - 1e-4f; t += StepSeconds)
         {
-            // a ramp's run-up carries the skis above the snow: they ride it, they do not fly
+            // a ramp's run-up carries the skis above the snow: they ride it, they do not fly; a skier coming
+            // down on it from a flight flies on until it meets the ramp's surface
             var runUp = RunUpUnder(x, z);
-            bool onRunUp = runUp != null;
+            bool onRunUp = runUp is Ramp under && y <= ground + RunUpRise(under, z, groundAt) + FlyingHeight;
+            if (!onRunUp) runUp = null;
             bool flying = !onRunUp && y > ground + FlyingHeight;
             bool onSnow = !flying && !onRunUp;
             float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, onSnow, onSnow && NearRamp(x, z, speed)) : moving;
@@ -470,6 +473,13 @@ public sealed class AutoplayLinePlanner
     }
 
     /// <summary>The ramp whose run-up (x, z) lies on, where the skis don't touch the snow; none on the snow.</summary>
+    /// <summary>How high a ramp's running surface stands above the snow at <paramref name="z"/>: it curves up from its foot to the lip.</summary>
+    static float RunUpRise(Ramp ramp, float z, Func<float, float, float> groundAt)
+    {
+        float along = Math.Clamp((z - (ramp.EdgeZ - ramp.RunUp)) / ramp.RunUp, 0f, 1f);
+        return (ramp.EdgeY - groundAt(ramp.X, ramp.EdgeZ)) * RampModel.SurfaceHeight(along * RampModel.Length) / RampModel.LipHeight;
+    }
+
     Ramp? RunUpUnder(float x, float z)
     {
         foreach (var ramp in _ramps)

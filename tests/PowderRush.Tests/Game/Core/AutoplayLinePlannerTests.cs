@@ -262,6 +262,17 @@ public sealed class AutoplayLinePlannerTests
         Assert.True(planner.PlannedClearance < 0f);
     }
 
+    [Theory]
+    [InlineData(0f, false)]    // rides the run-up from its foot: it steers round the tree beyond the lip
+    [InlineData(2.5f, true)]   // comes flying over the run-up and clears the lip in the air: nothing to steer with
+    public void A_skier_flying_over_a_ramps_run_up_cannot_steer_on_it(float above, bool hits)
+    {
+        var planner = PlannerWith([new AutoplayLinePlanner.Obstacle(0f, 16f, 0.35f)], []);
+        planner.SetRamps([new AutoplayLinePlanner.Ramp(0f, 10f, EvenSnow(0f, 10f) + 1.1f, 2f, 0.5f, RunUp: 8f)]);
+        planner.Plan(StraightPath, EvenSnow, new Vector3(0f, 0f, 1f), new Vector3(0f, -5.4f, 18f), above, AllroundSkis, 0f);
+        Assert.Equal(hits, planner.PlannedClearance < 0f);
+    }
+
     /// <summary>
     /// The snow drops 6 m over 4 m, 20 m ahead, and goes on as before; right of x = 1 it leans sideways by 24°,
     /// left of it it lies level across. The path runs 2 m up the leaning side.
