@@ -1,7 +1,7 @@
 using System.Numerics;
 using PowderRush.Engine;
-using PowderRush.Game.Skier;
 using PowderRush.Game.Content.Meshes;
+using PowderRush.Game.Skier;
 
 namespace PowderRush.Game.Core;
 
@@ -472,7 +472,6 @@ public sealed class AutoplayLinePlanner
         return false;
     }
 
-    /// <summary>The ramp whose run-up (x, z) lies on, where the skis don't touch the snow; none on the snow.</summary>
     /// <summary>How high a ramp's running surface stands above the snow at <paramref name="z"/>: it curves up from its foot to the lip.</summary>
     static float RunUpRise(Ramp ramp, float z, Func<float, float, float> groundAt)
     {
@@ -480,6 +479,7 @@ public sealed class AutoplayLinePlanner
         return (ramp.EdgeY - groundAt(ramp.X, ramp.EdgeZ)) * RampModel.SurfaceHeight(along * RampModel.Length) / RampModel.LipHeight;
     }
 
+    /// <summary>The ramp whose run-up (x, z) lies on, where the skis don't touch the snow; none on the snow.</summary>
     Ramp? RunUpUnder(float x, float z)
     {
         foreach (var ramp in _ramps)
@@ -568,7 +568,7 @@ public sealed class AutoplayLinePlanner
     /// The skier's up axis <paramref name="seconds"/> into a flight off a bump that began with it along
     /// <paramref name="takeOff"/>, moving along <paramref name="moving"/> degrees. Nothing holds such a flight's
     /// attitude but the spring toward a level roll: a skier leaving snow that leans sideways swings through level
-    /// and, a second and a half on, leans as far the other way. Its pitch is kept.
+    /// and, about 1.4 s on, leans as far the other way. Its pitch is kept.
     /// </summary>
     internal static Vector3 RolledInFlight(Vector3 takeOff, float moving, float seconds)
     {
