@@ -28,7 +28,7 @@ public sealed class AutoplayFlightRollTests : IDisposable
         game.Release();
         game.RunSteps(1);
 
-        // high above the snow and still turning nowhere: a long flight that no jump or landing disturbs
+        // high above the snow, leaning and with no spin: a long flight that no jump or landing disturbs
         var pos = p.Transform.position;
         p.Transform.position = pos + 30f * Vector3.UnitY;
         p.Transform.rotation = Quaternion.CreateFromAxisAngle(p.Transform.forward, lean * MathF.PI / 180f) * p.Transform.rotation;
