@@ -360,9 +360,8 @@ public sealed class AutoplayLinePlanner
         {
             // a ramp's run-up carries the skis above the snow: they ride it, they do not fly; a skier coming
             // down on it from a flight flies on until it meets the ramp's surface
-            var runUp = RunUpUnder(x, z);
-            bool onRunUp = runUp is Ramp under && y <= ground + RunUpRise(under, z, groundAt) + FlyingHeight;
-            if (!onRunUp) runUp = null;
+            var runUp = RunUpUnder(x, z) is Ramp under && y <= ground + RunUpRise(under, z, groundAt) + FlyingHeight ? under : (Ramp?)null;
+            bool onRunUp = runUp != null;
             bool flying = !onRunUp && y > ground + FlyingHeight;
             bool onSnow = !flying && !onRunUp;
             float heading = push ? HeadingFor(pathAt, x, z, moving, speed, lane, onSnow, onSnow && NearRamp(x, z, speed)) : moving;
