@@ -1,5 +1,6 @@
 using System.Globalization;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
+using PowderRush.Game.Tools;
 
 namespace PowderRush.Desktop;
 

@@ -1,5 +1,4 @@
-using PowderRush.Game.Course;
-using PowderRush.Game.Core;
+using PowderRush.Game.Tools;
 
 namespace PowderRush.Desktop;
 

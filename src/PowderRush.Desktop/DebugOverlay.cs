@@ -1,7 +1,7 @@
 using System.Numerics;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Desktop.Text;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
 using Raylib_cs;
 
 namespace PowderRush.Desktop;

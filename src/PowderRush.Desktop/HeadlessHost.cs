@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using PowderRush.Engine.Rendering;
+using PowderRush.Game.App;
 using PowderRush.Game.Content.Sounds;
-using PowderRush.Game.Core;
 
 namespace PowderRush.Desktop;
 

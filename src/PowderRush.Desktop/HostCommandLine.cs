@@ -1,8 +1,9 @@
 using System.CommandLine;
-using System.Globalization;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
-using PowderRush.Game.Core;
+using System.Globalization;
+using PowderRush.Game.Records;
+using PowderRush.Game.Tools;
 
 namespace PowderRush.Desktop;
 

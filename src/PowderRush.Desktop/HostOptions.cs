@@ -1,4 +1,4 @@
-using PowderRush.Game.Core;
+using PowderRush.Game.App;
 
 namespace PowderRush.Desktop;
 

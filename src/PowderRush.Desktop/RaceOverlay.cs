@@ -2,7 +2,6 @@ using System.Numerics;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Desktop.Text;
 using PowderRush.Game.Cameras;
-using PowderRush.Game.UI;
 using Raylib_cs;
 using EngineTexture = PowderRush.Engine.Rendering.Texture2D;
 

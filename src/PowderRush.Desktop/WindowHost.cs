@@ -1,14 +1,14 @@
 using System.Diagnostics;
 using PowderRush.Desktop.Audio;
 using PowderRush.Desktop.Rendering;
-using PowderRush.Engine.Audio;
 using PowderRush.Desktop.Text;
 using PowderRush.Desktop.UI;
-using PowderRush.Engine.UI;
+using PowderRush.Engine.Audio;
 using PowderRush.Engine.Input;
+using PowderRush.Engine.UI;
+using PowderRush.Game.App;
 using PowderRush.Game.Content.Sounds;
-using PowderRush.Game.Core;
-using PowderRush.Game.UI.Tour;
+using PowderRush.Game.Tools;
 using Raylib_cs;
 
 namespace PowderRush.Desktop;

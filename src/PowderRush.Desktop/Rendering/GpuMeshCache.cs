@@ -1,4 +1,5 @@
 using PowderRush.Engine.Rendering;
+using PowderRush.Game.Content.Sounds;
 
 namespace PowderRush.Desktop.Rendering;
 

@@ -1,3 +1,4 @@
+using PowderRush.Game.Content.Sounds;
 using Raylib_cs;
 using EngineTexture = PowderRush.Engine.Rendering.Texture2D;
 

@@ -4,7 +4,8 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Content.Sounds;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 
 namespace PowderRush.Game.Course;

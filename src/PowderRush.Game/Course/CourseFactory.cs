@@ -1,7 +1,7 @@
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.Course;
 

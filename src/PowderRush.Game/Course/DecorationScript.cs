@@ -3,7 +3,6 @@ using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Sounds;
-using PowderRush.Game.Core;
 using PowderRush.Game.Services;
 
 namespace PowderRush.Game.Course;

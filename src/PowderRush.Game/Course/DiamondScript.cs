@@ -5,7 +5,7 @@ using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Content.Sounds;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 
 namespace PowderRush.Game.Course;

@@ -2,7 +2,7 @@ using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.Course;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Rendering;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using EngineCamera = PowderRush.Engine.Rendering.Camera;
 
 namespace PowderRush.Game.Course;

@@ -2,7 +2,8 @@ using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 
 namespace PowderRush.Game.Course;
 

@@ -3,7 +3,7 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Sounds;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
 using PowderRush.Game.Services;
 
 namespace PowderRush.Game.Course;

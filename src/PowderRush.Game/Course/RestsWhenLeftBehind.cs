@@ -2,8 +2,7 @@ using System.Numerics;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Core;
-using PowderRush.Game.Skier;
+using PowderRush.Game.Race;
 
 namespace PowderRush.Game.Course;
 

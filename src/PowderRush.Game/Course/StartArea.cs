@@ -1,6 +1,6 @@
 using System.Numerics;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
 
 namespace PowderRush.Game.Course;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Course;

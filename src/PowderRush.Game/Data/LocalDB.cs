@@ -1,6 +1,6 @@
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Storage;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using SQLite;
 
 namespace PowderRush.Game.Data;

@@ -1,3 +1,5 @@
+using PowderRush.Game.Content.Meshes;
+
 namespace PowderRush.Game.Skier;
 
 /// <summary>

@@ -1,5 +1,6 @@
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
+using PowderRush.Game.Content.Sounds;
 
 namespace PowderRush.Game.Skier;
 

@@ -1,4 +1,4 @@
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
 
 namespace PowderRush.Game.Skier;
 

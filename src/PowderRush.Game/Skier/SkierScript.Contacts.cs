@@ -4,8 +4,9 @@ using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Cameras;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.Skier;
 

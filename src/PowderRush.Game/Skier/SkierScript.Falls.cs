@@ -1,5 +1,6 @@
 using PowderRush.Game.Cameras;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.Skier;
 

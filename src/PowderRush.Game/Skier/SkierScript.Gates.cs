@@ -1,5 +1,6 @@
 using PowderRush.Engine.Diagnostics;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.Skier;
 

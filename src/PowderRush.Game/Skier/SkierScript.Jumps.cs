@@ -4,7 +4,8 @@ using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Cameras;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.UI;
 
 namespace PowderRush.Game.Skier;

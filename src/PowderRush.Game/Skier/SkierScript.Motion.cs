@@ -5,7 +5,8 @@ using PowderRush.Engine.Input;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Cameras;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Skier;
@@ -150,7 +151,7 @@ public sealed partial class SkierScript
     }
 
     /// <summary>The z of a ramp's edge marker, or none for a path item without a ramp.</summary>
-    static float? RampEdgeZ(Core.PathItem? item) =>
+    static float? RampEdgeZ(PathItem? item) =>
         item != null && item.IsRamp && item.script?.edge is { } edge ? edge.position.Z : null;
 
     /// <summary>Bends the velocity toward the heading; turning and deep snow cost speed.</summary>

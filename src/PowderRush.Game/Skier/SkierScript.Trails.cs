@@ -1,7 +1,7 @@
 using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Core;
+using PowderRush.Game.Services;
 
 namespace PowderRush.Game.Skier;
 

@@ -1,7 +1,7 @@
 using PowderRush.Engine.Input;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Skier;
+using PowderRush.Game.Services;
 
 namespace PowderRush.Game.UI;
 

@@ -2,7 +2,8 @@ using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Skier;
+using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 
 namespace PowderRush.Game.UI;
 

@@ -1,4 +1,4 @@
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.UI;
 

@@ -1,5 +1,5 @@
-using PowderRush.Game.Core;
-using PowderRush.Game.Skier;
+using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 
 namespace PowderRush.Game.UI;
 

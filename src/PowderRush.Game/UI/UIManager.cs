@@ -1,9 +1,9 @@
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.Services;
-using PowderRush.Game.Skier;
 
 namespace PowderRush.Game.UI;
 

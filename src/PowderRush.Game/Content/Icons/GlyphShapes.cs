@@ -1,4 +1,5 @@
 using System.Numerics;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Content.Icons;
 

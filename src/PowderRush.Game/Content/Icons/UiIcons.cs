@@ -1,5 +1,6 @@
 using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Content.Icons;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.Content.Meshes;
 

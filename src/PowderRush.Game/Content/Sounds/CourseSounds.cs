@@ -1,3 +1,5 @@
+using PowderRush.Game.Records;
+
 namespace PowderRush.Game.Content.Sounds;
 
 /// <summary>The course answering the skier: gates chiming and falling, diamonds sparkling.</summary>

@@ -2,8 +2,8 @@ using System.Numerics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
+using PowderRush.Game.Records;
 using static PowderRush.Game.Content.Templates.TemplateParts;
 
 namespace PowderRush.Game.Content.Templates;

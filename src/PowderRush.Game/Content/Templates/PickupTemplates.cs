@@ -3,8 +3,8 @@ using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
+using PowderRush.Game.Records;
 using static PowderRush.Game.Content.Templates.TemplateParts;
 
 namespace PowderRush.Game.Content.Templates;

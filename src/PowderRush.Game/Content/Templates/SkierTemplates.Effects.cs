@@ -3,7 +3,7 @@ using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
 using static PowderRush.Game.Content.Templates.TemplateParts;
 

@@ -4,7 +4,7 @@ using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using static PowderRush.Game.Content.Templates.TemplateParts;
 
 namespace PowderRush.Game.Content.Templates;

@@ -3,6 +3,7 @@ using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
 using PowderRush.Game.Content.Scenery;
+using PowderRush.Game.Course;
 
 namespace PowderRush.Game.Content.Templates;
 

@@ -4,7 +4,6 @@ using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Services;
-using PowderRush.Game.Skier;
 
 namespace PowderRush.Game.UI;
 

@@ -7,7 +7,7 @@ using PowderRush.Engine.Input;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;

@@ -1,7 +1,7 @@
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
 
 namespace PowderRush.Game.UI;
 

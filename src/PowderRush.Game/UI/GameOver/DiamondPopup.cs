@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using PowderRush.Engine.Timing;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;

@@ -1,6 +1,6 @@
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
 using PowderRush.Game.Services;
 
 namespace PowderRush.Game.UI;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;

@@ -1,4 +1,4 @@
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
 using PowderRush.Game.Services;
 
 namespace PowderRush.Game.UI;

@@ -3,7 +3,8 @@ using System.Numerics;
 using PowderRush.Engine.Audio;
 using PowderRush.Engine.Storage;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 using PowderRush.Game.Util;
 

@@ -2,8 +2,9 @@ using System.Globalization;
 using PowderRush.Engine.Audio;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
-using PowderRush.Game.Course;
+using PowderRush.Game.Data;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 
 namespace PowderRush.Game.UI;

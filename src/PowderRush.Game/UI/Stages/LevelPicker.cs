@@ -4,7 +4,8 @@ using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Storage;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.UI;
 

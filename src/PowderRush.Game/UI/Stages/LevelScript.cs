@@ -5,8 +5,8 @@ using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
-using PowderRush.Game.Course;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;

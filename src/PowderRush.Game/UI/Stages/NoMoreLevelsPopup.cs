@@ -2,7 +2,8 @@ using System.Globalization;
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Storage;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.UI;
 

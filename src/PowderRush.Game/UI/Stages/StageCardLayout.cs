@@ -5,7 +5,7 @@ using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Content.Icons;
 using PowderRush.Game.Content.Sounds;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using PowderRush.Game.UI.Kit;
 
 namespace PowderRush.Game.UI;

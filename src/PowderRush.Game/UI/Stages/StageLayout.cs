@@ -3,7 +3,7 @@ using PowderRush.Engine;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Content.Icons;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using PowderRush.Game.UI.Kit;
 
 namespace PowderRush.Game.UI;

@@ -7,7 +7,8 @@ using PowderRush.Engine.Scene;
 using PowderRush.Engine.Storage;
 using PowderRush.Engine.Timing;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;

@@ -6,7 +6,7 @@ using PowderRush.Engine.Input;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Storage;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.UI;
 

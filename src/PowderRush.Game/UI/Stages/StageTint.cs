@@ -1,6 +1,6 @@
 using PowderRush.Engine;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.UI;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Game.UI;
 

@@ -1,4 +1,5 @@
 using PowderRush.Engine.Scene;
+using PowderRush.Game.Race;
 
 namespace PowderRush.Game.UI;
 
@@ -18,6 +19,6 @@ public sealed class GameView : ViewScript
         base.Show();
         instructionsLabel?.GameObject.SetActive(tapText);
         HudParts.Enter(container);
-        if (Core.GameManager.instance is { recordVideo: true }) container?.SetActive(false);
+        if (GameManager.instance is { recordVideo: true }) container?.SetActive(false);
     }
 }

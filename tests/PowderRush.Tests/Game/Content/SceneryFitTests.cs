@@ -4,6 +4,7 @@ using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Scenery;
 using PowderRush.Game.Content.Templates;
 using PowderRush.Game.Course;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Content;
 

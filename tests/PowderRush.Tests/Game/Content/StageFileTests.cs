@@ -2,7 +2,7 @@ using PowderRush.Engine;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Storage;
 using PowderRush.Game.Content.Templates;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Content;
 

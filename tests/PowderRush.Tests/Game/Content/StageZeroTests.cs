@@ -1,9 +1,8 @@
 using System.Numerics;
 using PowderRush.Engine.Storage;
 using PowderRush.Game.Content.Meshes;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
-using PowderRush.Tests.Game.Core;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Content;
 

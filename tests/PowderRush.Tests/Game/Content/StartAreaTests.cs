@@ -3,6 +3,7 @@ using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Content.Templates;
 using PowderRush.Game.Course;
+using PowderRush.Game.Records;
 using PowderRush.Tests.Game.Course;
 
 namespace PowderRush.Tests.Game.Content;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
 
 namespace PowderRush.Tests.Game.Course;

@@ -3,7 +3,8 @@ using PowderRush.Engine.Physics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Content.Templates;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Course;
 

@@ -2,8 +2,10 @@ using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Storage;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 
 namespace PowderRush.Tests.Game.Course;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
+using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
 
 namespace PowderRush.Tests.Game.Course;

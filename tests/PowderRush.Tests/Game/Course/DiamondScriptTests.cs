@@ -1,8 +1,8 @@
 using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Course;
 

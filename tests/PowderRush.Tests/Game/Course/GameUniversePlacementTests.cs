@@ -3,8 +3,8 @@ using PowderRush.Engine;
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
+using PowderRush.Game.Records;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Tests.Game.Course;

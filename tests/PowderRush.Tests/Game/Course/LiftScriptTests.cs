@@ -1,7 +1,7 @@
 using System.Numerics;
 using PowderRush.Engine;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Course;
 

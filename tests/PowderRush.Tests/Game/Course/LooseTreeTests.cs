@@ -1,8 +1,6 @@
 using System.Numerics;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
-using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.Course;
 

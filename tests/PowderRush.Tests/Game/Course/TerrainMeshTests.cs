@@ -2,7 +2,7 @@ using System.Numerics;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Course;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Course;
 

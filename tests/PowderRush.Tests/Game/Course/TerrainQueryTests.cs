@@ -1,6 +1,6 @@
 using System.Numerics;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Course;
 

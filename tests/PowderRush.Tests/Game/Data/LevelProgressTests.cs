@@ -1,4 +1,3 @@
-using PowderRush.Game.Data;
 
 namespace PowderRush.Tests.Game.Data;
 

@@ -1,5 +1,6 @@
 using PowderRush.Game.Data;
 
+
 namespace PowderRush.Tests.Game.Data;
 
 [Collection("Global state")]

@@ -2,9 +2,8 @@ using System.Numerics;
 using PowderRush.Engine.Input;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Core;
 using PowderRush.Game.Course;
-using PowderRush.Tests.Game.Core;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Skier;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using PowderRush.Game.Core;
-using PowderRush.Game.Course;
+using PowderRush.Game.App;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
-using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.Skier;
 

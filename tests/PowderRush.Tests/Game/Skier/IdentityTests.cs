@@ -1,5 +1,5 @@
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Skier;
+using PowderRush.Game.Services;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Tests.Game.Skier;

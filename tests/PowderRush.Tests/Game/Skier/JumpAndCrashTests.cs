@@ -1,11 +1,10 @@
 using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Storage;
+using PowderRush.Game.App;
 using PowderRush.Game.Cameras;
-using PowderRush.Game.Core;
-using PowderRush.Game.Course;
+using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
-using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.Skier;
 
@@ -94,7 +93,7 @@ public sealed class JumpAndCrashTests : IDisposable
         using var game = Start(Slope(rampZ: 70), tutorial: true);
         var p = game.Director.player!;
         // the push tip was already shown once, so asking for it again shows nothing and pauses nothing
-        PowderRush.Game.UI.TipManager.instance!.state = PowderRush.Game.UI.TipType.pressForSpeed;
+        PowderRush.Game.UI.TipManager.instance!.state = TipType.pressForSpeed;
         float edge = EdgeZ(p);
         game.Press(270, 700);
         var (decidedAt, _) = RunToTakeOff(game, p, () => p.prepareJump && edge - p.Transform.position.Z < p.jumpMargin * 0.5f);
@@ -116,7 +115,7 @@ public sealed class JumpAndCrashTests : IDisposable
         for (int i = 0; i < 60 * 30 && (p.flipCount == 0 || p.jumping || !p.groundContact); i++)
         {
             var tips = PowderRush.Game.UI.TipManager.instance!;
-            if (tips.visible && tips.state == PowderRush.Game.UI.TipType.jumpLand) game.Release();
+            if (tips.visible && tips.state == TipType.jumpLand) game.Release();
             else if (tips.visible) game.Press(270, 700);
             game.RunFrames(1);
         }
@@ -141,8 +140,8 @@ public sealed class JumpAndCrashTests : IDisposable
         for (int i = 0; i < 60 * 30 && gm.state == GameState.running && (!noseDown || p.jumping); i++)
         {
             // no flip in the air: the finger lets go at the take-off and the flip tip was already used up
-            if (p.jumping && TouchInputDown()) { tips.state = PowderRush.Game.UI.TipType.jumpFlip; game.Release(); }
-            if (tips.visible && tips.state == PowderRush.Game.UI.TipType.jumpLand) game.Release();
+            if (p.jumping && TouchInputDown()) { tips.state = TipType.jumpFlip; game.Release(); }
+            if (tips.visible && tips.state == TipType.jumpLand) game.Release();
             else if (tips.visible) game.Press(270, 700);
             // on the way down, close over the snow, the first flip counts with the nose pointing at the snow
             if (!noseDown && p.jumping && p.rigidbody.velocity.Y < 0f && p.distAboveGround < countsAt)

@@ -1,10 +1,11 @@
 using System.Numerics;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Storage;
-using PowderRush.Game.Core;
-using PowderRush.Game.Course;
+using PowderRush.Game.App;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 using PowderRush.Game.Skier;
-using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.Skier;
 

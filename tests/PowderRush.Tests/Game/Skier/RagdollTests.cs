@@ -2,8 +2,7 @@ using System.Numerics;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Templates;
-using PowderRush.Game.Core;
-using PowderRush.Game.Skier;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Skier;
 

@@ -4,7 +4,7 @@ using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Templates;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
 
 namespace PowderRush.Tests.Game.Skier;

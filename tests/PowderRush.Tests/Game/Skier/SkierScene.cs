@@ -3,7 +3,7 @@ using PowderRush.Engine.Physics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Content.Templates;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
 
 namespace PowderRush.Tests.Game.Skier;

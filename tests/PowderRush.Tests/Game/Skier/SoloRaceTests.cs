@@ -1,9 +1,8 @@
 using System.Numerics;
 using PowderRush.Engine.Storage;
-using PowderRush.Game.Core;
-using PowderRush.Game.Course;
+using PowderRush.Game.App;
+using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
-using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.Skier;
 

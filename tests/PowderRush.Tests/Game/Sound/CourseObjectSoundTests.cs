@@ -2,7 +2,6 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Sounds;
 using PowderRush.Game.Course;
-using PowderRush.Game.Services;
 using PowderRush.Game.Skier;
 
 namespace PowderRush.Tests.Game.Audible;

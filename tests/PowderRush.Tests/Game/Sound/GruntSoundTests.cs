@@ -1,6 +1,7 @@
 using PowderRush.Game.Content.Sounds;
 using PowderRush.Game.Skier;
 
+
 namespace PowderRush.Tests.Game.Audible;
 
 [Collection("Global state")]

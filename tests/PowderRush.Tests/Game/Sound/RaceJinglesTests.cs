@@ -1,7 +1,9 @@
 using PowderRush.Engine.Audio;
 using PowderRush.Game.Content.Sounds;
-using PowderRush.Game.Core;
-using PowderRush.Game.Services;
+using PowderRush.Game.Data;
+using PowderRush.Game.Music;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Audible;
 

@@ -2,7 +2,7 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Core;
+using PowderRush.Game.Race;
 
 namespace PowderRush.Tests.Game.Audible;
 

@@ -2,6 +2,7 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Sounds;
 using PowderRush.Game.Content.Templates;
+using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
 
 namespace PowderRush.Tests.Game.Audible;

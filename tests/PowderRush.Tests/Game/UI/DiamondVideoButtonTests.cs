@@ -1,5 +1,6 @@
 using PowderRush.Game.UI;
 
+
 namespace PowderRush.Tests.Game.UI;
 
 /// <summary>The bouncing double-up button on the result card.</summary>

@@ -1,5 +1,5 @@
 using PowderRush.Engine.Storage;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using PowderRush.Game.UI;
 using static PowderRush.Tests.Game.UI.GameOverScene;
 

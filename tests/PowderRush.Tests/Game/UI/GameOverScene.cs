@@ -1,7 +1,8 @@
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Storage;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
+using PowderRush.Game.App;
+using PowderRush.Game.Records;
 using PowderRush.Game.UI;
 
 namespace PowderRush.Tests.Game.UI;

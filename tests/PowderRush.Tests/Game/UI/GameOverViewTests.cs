@@ -1,4 +1,4 @@
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using PowderRush.Game.UI;
 using static PowderRush.Tests.Game.UI.GameOverScene;
 

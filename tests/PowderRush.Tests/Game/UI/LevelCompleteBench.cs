@@ -3,11 +3,12 @@ using System.Numerics;
 using PowderRush.Engine.Input;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
-using PowderRush.Game.Course;
+using PowderRush.Game.App;
+using PowderRush.Game.Data;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 using PowderRush.Game.UI;
-using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.UI;
 

@@ -1,4 +1,5 @@
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
+
 
 namespace PowderRush.Tests.Game.UI;
 

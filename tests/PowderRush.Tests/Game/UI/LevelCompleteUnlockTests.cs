@@ -1,5 +1,5 @@
 using PowderRush.Engine.Storage;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using PowderRush.Game.UI;
 
 namespace PowderRush.Tests.Game.UI;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Core;
+using PowderRush.Game.App;
+using PowderRush.Game.Records;
 using PowderRush.Game.UI;
-using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.UI;
 

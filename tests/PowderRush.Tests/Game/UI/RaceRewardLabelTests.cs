@@ -1,7 +1,6 @@
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Core;
+using PowderRush.Game.Records;
 using PowderRush.Game.UI;
-using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.UI;
 

@@ -1,6 +1,7 @@
 using PowderRush.Engine.Audio;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Core;
+using PowderRush.Game.App;
+using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 using PowderRush.Game.UI;
 using static PowderRush.Tests.Game.UI.GameOverScene;

@@ -1,7 +1,6 @@
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Storage;
 using PowderRush.Game.UI;
-using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.UI;
 

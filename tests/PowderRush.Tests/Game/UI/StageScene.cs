@@ -1,6 +1,7 @@
-using PowderRush.Game.Core;
+using PowderRush.Game.App;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
 using PowderRush.Game.UI;
-using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.UI;
 

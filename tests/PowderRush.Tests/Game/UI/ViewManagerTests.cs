@@ -1,11 +1,10 @@
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
-using PowderRush.Game.Core;
-using PowderRush.Game.Skier;
+using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 using PowderRush.Game.UI;
 using PowderRush.Game.UI.Kit;
-using PowderRush.Tests.Game.Core;
 
 namespace PowderRush.Tests.Game.UI;
 

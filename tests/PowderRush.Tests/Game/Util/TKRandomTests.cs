@@ -1,5 +1,6 @@
 using PowderRush.Game.Util;
 
+
 namespace PowderRush.Tests.Game.Util;
 
 [Collection("Global state")]

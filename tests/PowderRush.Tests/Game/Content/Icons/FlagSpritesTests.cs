@@ -1,7 +1,7 @@
 using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Game.Content.Icons;
-using PowderRush.Game.Skier;
+using PowderRush.Game.Services;
 
 namespace PowderRush.Tests.Game.Content.Icons;
 

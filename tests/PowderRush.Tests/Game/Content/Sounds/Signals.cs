@@ -1,5 +1,6 @@
 using PowderRush.Game.Content.Sounds;
 
+
 namespace PowderRush.Tests.Game.Content.Sounds;
 
 /// <summary>Measurements of a signal that say what it sounds like without listening to it.</summary>

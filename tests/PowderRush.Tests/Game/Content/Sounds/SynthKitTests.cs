@@ -1,5 +1,6 @@
 using PowderRush.Game.Content.Sounds;
 
+
 namespace PowderRush.Tests.Game.Content.Sounds;
 
 public sealed class SynthKitTests

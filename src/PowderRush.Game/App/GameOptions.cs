@@ -1,0 +1,30 @@
+namespace PowderRush.Game.App;
+
+/// <summary>How a game is started: by the window host from its command line, or by tests and tools.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The writable data folder; none keeps the default (or POWDERRUSH_DATA_DIR).</summary>
+    public string? DataDir { get; init; }
+    /// <summary>A level ID (0 .. 199) to switch to once the game has started.</summary>
+    public int? LevelId { get; init; }
+    /// <summary>The publisher's player cohort.</summary>
+    public string? Cohort { get; init; }
+    /// <summary>The device language (two letters or an English name).</summary>
+    public string? Language { get; init; }
+    public int ScreenWidth { get; init; } = 540;
+    public int ScreenHeight { get; init; } = 960;
+    /// <summary>Offers interstitials between levels (off unless asked for).</summary>
+    public bool Interstitials { get; init; }
+    /// <summary>Offers rewarded videos (the sponsor break).</summary>
+    public bool RewardedVideos { get; init; } = true;
+    /// <summary>Echo the game's log lines to the console.</summary>
+    public bool LogToConsole { get; init; } = true;
+    /// <summary>A bot plays the player through the touch input.</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>The bot's player takes a fall this many seconds into each race (for pictures of a crash); none never.</summary>
+    public float? BotFallsAfter { get; init; }
+    /// <summary>The screen tour walks through every screen (with the bot playing).</summary>
+    public bool Tour { get; init; }
+    /// <summary>Where authored content lies; none is the folder beside the executable.</summary>
+    public string? ContentRoot { get; init; }
+}

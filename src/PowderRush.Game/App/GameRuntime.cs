@@ -1,0 +1,81 @@
+using PowderRush.Engine.Diagnostics;
+using PowderRush.Engine.Input;
+using PowderRush.Engine.Rendering;
+using PowderRush.Engine.Scene;
+using PowderRush.Engine.Storage;
+using PowderRush.Engine.Timing;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
+using PowderRush.Game.Services;
+
+namespace PowderRush.Game.App;
+
+/// <summary>
+/// A running game: the scene and its loop, booted from options. The window host and the headless host
+/// both run one; disposing it ends the game and clears every service so the next one starts clean.
+/// </summary>
+public sealed class GameRuntime : IDisposable
+{
+    GameRuntime(GameScene scene, GameLoop loop, GameOptions options)
+    {
+        Scene = scene;
+        Loop = loop;
+        Options = options;
+    }
+
+    public GameScene Scene { get; }
+    public GameLoop Loop { get; }
+    public GameOptions Options { get; }
+    public static GameRuntime? Current { get; private set; }
+
+    public static GameRuntime Boot(GameOptions options)
+    {
+        Current?.Dispose();
+        if (options.DataDir != null) AppPaths.DataDir = options.DataDir; else AppPaths.Reset();
+        Log.ToConsole = options.LogToConsole;
+        Log.Open(AppPaths.DataDir);
+        PlayerPrefs.Unload();
+        ContentStore.Root = options.ContentRoot ?? AppPaths.PackagedDir;
+        TouchInput.Reset();
+        TouchInput.ScreenWidth = options.ScreenWidth;
+        TouchInput.ScreenHeight = options.ScreenHeight;
+        RenderSettings.Reset();
+        QuenbyKit.Configure(options.Cohort, options.Interstitials, options.RewardedVideos);
+        GameContent.RegisterAll();
+        GameLayers.Configure();
+
+        var scene = new GameScene();
+        GameScene.Active = scene;
+        var loop = new GameLoop(scene);
+        var runtime = new GameRuntime(scene, loop, options);
+        Current = runtime;
+        MainScene.Build(options);
+        // the first frame wakes the race director, which loads the stage and builds the level
+        loop.RunFrame(0f);
+        if (options.LevelId is int id && GameManager.instance != null && GameManager.instance.state != GameState.stageError)
+        {
+            GameManager.instance.SwitchToLevelID(Math.Clamp(id, 0, GameGlobals.levelsPerStage * GameGlobals.numberOfStages - 1));
+            // the state stays at the menu, so the menu is told the new level the way a tapped level tells it
+            UI.UIManager.instance?.UpdateLevel();
+        }
+        return runtime;
+    }
+
+    /// <summary>The app goes to the background or comes back.</summary>
+    public void SetPaused(bool paused) => Scene.BroadcastPause(paused);
+
+    public void Dispose()
+    {
+        if (Current != this) return;
+        Scene.Clear();
+        PowderRush.Engine.Physics.PhysicsWorld.For(Scene).Dispose();
+        PowderRush.Engine.Audio.AudioEngine.Instance.Reset();
+        GameManager.instance = null;
+        PrefabManager.instance = null;
+        Log.Close();
+        PlayerPrefs.Unload();
+        TouchInput.Reset();
+        RenderSettings.Reset();
+        Current = null;
+    }
+}

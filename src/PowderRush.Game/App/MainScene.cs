@@ -1,0 +1,51 @@
+using System.Numerics;
+using PowderRush.Engine;
+using PowderRush.Engine.Rendering;
+using PowderRush.Engine.Scene;
+using PowderRush.Game.Cameras;
+using PowderRush.Game.Course;
+using PowderRush.Game.Music;
+using PowderRush.Game.Race;
+using PowderRush.Game.Services;
+using PowderRush.Game.Tools;
+using PowderRush.Game.UI;
+
+namespace PowderRush.Game.App;
+
+/// <summary>
+/// The main scene: camera, sun, course, services and the race director. The race director is made last,
+/// so when it first becomes active every other object already exists.
+/// </summary>
+public static class MainScene
+{
+    public static void Build(GameOptions options)
+    {
+        var camera = new GameObject("Main Camera") { Tag = "MainCamera" };
+        var cam = camera.AddComponent<Camera>();
+        cam.fieldOfView = 60f;
+        cam.farClipPlane = 1200f;
+        camera.AddComponent<CourseFlyover>();
+        CameraRig.Attach(camera);
+
+        var sun = new GameObject("Directional Light");
+        sun.Transform.rotation = MathEx.Euler(50f, -30f, 0f);
+        sun.AddComponent<Light>();
+
+        var course = CourseFactory.CreateCourse();
+        Overlay.Build(camera.Scene);
+        new GameObject("PrefabManager").AddComponent<PrefabManager>();
+        new GameObject("TouchSurface").AddComponent<MouseManager>();
+        new GameObject("AdsManager").AddComponent<TKAdsManager>();
+        new GameObject("PlayerIOManager").AddComponent<PlayerIOManager>();
+        PowderRush.Game.Content.Templates.CrownTemplate.Build();
+        if (options.Autoplay) new GameObject("Autoplay").AddComponent<AutoplayBot>().fallAfter = options.BotFallsAfter;
+        if (options.Tour) new GameObject("ScreenTour").AddComponent<Tools.ScreenTour>();
+
+        var director = new GameObject("GameManager");
+        director.Scene.BeginDeferredAwake();
+        var gm = director.AddComponent<GameManager>();
+        gm.gameLevel = course;
+        director.Scene.EndDeferredAwake();
+        new GameObject("RaceJingles").AddComponent<RaceJingles>();
+    }
+}

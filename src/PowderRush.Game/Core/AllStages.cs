@@ -1,7 +1,0 @@
-namespace PowderRush.Game.Core;
-
-/// <summary>The authored list of stage file names.</summary>
-public sealed class AllStages
-{
-    public List<string> stageFilenames = new() { "Stage0" };
-}

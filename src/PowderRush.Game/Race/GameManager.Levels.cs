@@ -1,0 +1,216 @@
+using PowderRush.Engine.Diagnostics;
+using PowderRush.Engine.Rendering;
+using PowderRush.Engine.Scene;
+using PowderRush.Engine.Storage;
+using PowderRush.Game.Cameras;
+using PowderRush.Game.Records;
+using PowderRush.Game.Services;
+using PowderRush.Game.Skier;
+using PowderRush.Game.Util;
+
+namespace PowderRush.Game.Race;
+
+public sealed partial class GameManager
+{
+    /// <summary>Builds a level (course, player, opponents, snowballs) and enters its waiting state.</summary>
+    public void SetupLevel(LevelData levelDataIn, bool updateCollider, bool waitForInterstitial)
+    {
+        Log.Info("••• SetupLevel , wait for interstitial: " + (waitForInterstitial ? "True" : "False"));
+        var cam = Camera.main;
+        if (cam != null) cam.backgroundColor = stage!.skyColor;
+        RenderSettings.fogColor = stage!.skyColor;
+        RemovePlayerLabels();
+        var light = MainLight();
+        if (light != null) light.color = stage.lightColor;
+
+        levelData = levelDataIn;
+        gameLevel.SetupGameLevel(levelData, stage, showSpectators, updateCollider);
+        TKRandom.SetSeed(playerData.GetLevelID());
+        PlayerIOManager.instance?.Reset();
+        SetupPlayerSkier();
+        if (player != null && QuenbyKit.GetPlayerCohort() == "PlayerIO" && !levelData.isBossLevel) AddPlayerLabel(player, 0, false);
+        AddEnemies();
+        var camera = CameraScript.instance;
+        camera?.Reset();
+        camera?.Setup(levelData.slopeGradient);
+        playersInGoal = 0;
+        playerData.ResetScore();
+        SetupSnowballs();
+        // the course's hundreds of trees, rocks and props join the physics world with the build, not in the race's first frame
+        PowderRush.Engine.Physics.Physics.SyncColliders();
+
+        if (waitForInterstitial)
+        {
+            state = GameState.interstitial;
+            Announce();
+            Invoke(FailSafe, 5f);
+        }
+        else
+        {
+            AnnounceRaceStart();
+        }
+    }
+
+    /// <summary>The player's skier, made from the chosen vehicle's template and dressed in the chosen skin.</summary>
+    void SetupPlayerSkier()
+    {
+        if (vehiclePack == null || skinPack == null) return;
+        int vi = Math.Clamp(playerData.vehicleIndex, 0, vehiclePack.vehicleList.Count - 1);
+        int si = Math.Clamp(playerData.skinIndex, 0, skinPack.skinList.Count - 1);
+        var vehicle = vehiclePack.vehicleList[vi];
+        var template = PrefabManager.instance?.getPrefab(vehicle.prefab);
+        if (template == null)
+        {
+            Log.Info("could not load from resources: " + vehicle.prefab);
+            return;
+        }
+        var go = template.Instantiate();
+        player = go.GetComponent<SkierScript>();
+        go.Name = "Player";
+        player?.SetupPlayer(playerData.GetLevelID(), vehicle, 0, 0);
+        player?.SetupSkin(skinPack.skinList[si]);
+    }
+
+    /// <summary>A level marked for snowballs without an amount gets 22, and keeps them until the app restarts.</summary>
+    void SetupSnowballs()
+    {
+        if (levelData!.snowballAmout == 0 && levelData.isSnowBallLevel)
+        {
+            levelData.snowballAmout = 22;
+            levelData.isSnowBallLevel = false;
+        }
+        if (levelData.snowballAmout > 0) AddSnowballs(levelData.snowballAmout, levelData.snowballSpread);
+    }
+
+    /// <summary>The boss intro on a boss level, otherwise the wait for the first touch.</summary>
+    void AnnounceRaceStart()
+    {
+        if (levelData != null && levelData.isBossLevel && enemySkiers.Count > 0)
+        {
+            state = GameState.bossIntro;
+            Announce();
+            CameraScript.instance?.BossCamera(enemySkiers[0]);
+            SetCrownSkier(enemySkiers[0]);
+            enemySkiers[0].BossMove();
+        }
+        else
+        {
+            state = GameState.touchToStart;
+            Announce();
+            SetCrownSkier(null);
+        }
+    }
+
+    /// <summary>Tears the level down: snowballs, opponents, course and player.</summary>
+    public void EndGameLevel()
+    {
+        RemoveSnowballs();
+        RemoveComputerCars();
+        gameLevel.Clear();
+        if (player != null)
+        {
+            player.Remove();
+            GameObject.Destroy(player.GameObject);
+        }
+        player = null;
+        levelData = null;
+    }
+
+    public void RefreshLevel(bool waitForInterstitial)
+    {
+        EndGameLevel();
+        SetupLevel(CurrentLevel(), true, waitForInterstitial);
+    }
+
+    public void RetryButtonTapped()
+    {
+        bool shown = TKAdsManager.instance?.ShowIntersitialIfReady() ?? false;
+        Log.Info("••• RetryButtonTapped, wait for interstitial: " + (shown ? "True" : "False"));
+        RefreshLevel(shown);
+    }
+
+    public void ContinueButtonTapped()
+    {
+        bool shown = TKAdsManager.instance?.ShowIntersitialIfReady() ?? false;
+        Log.Info("••• Continue button tapped, wait for interstitial: " + (shown ? "True" : "False"));
+        EndGameLevel();
+        playerData.level++;
+        if (playerData.level > GameGlobals.levelsPerStage)
+        {
+            if (CheckIfStageExists(playerData.stageIndex + 1))
+            {
+                playerData.stageIndex++;
+                playerData.level = 1;
+                SwitchToStage(playerData.stageIndex);
+            }
+            else
+            {
+                playerData.level--;
+                Log.Info("Problem –\u00A0last level in last stage");
+            }
+        }
+        PlayerPrefs.SetInt("level", playerData.level);
+        SetupLevel(CurrentLevel(), true, shown);
+    }
+
+    public void HomeButtonTapped()
+    {
+        EndGameLevel();
+        SetupLevel(CurrentLevel(), true, false);
+        state = GameState.touchToStart;
+        Announce();
+        if (levelData != null) CameraScript.instance?.Setup(levelData.slopeGradient);
+    }
+
+    public void UnlockedStage()
+    {
+        EndGameLevel();
+        SetupLevel(CurrentLevel(), true, false);
+    }
+
+    public void SwitchToStage(int stageIndex)
+    {
+        stage = LoadStage(stageIndex);
+        playerData.stageIndex = stageIndex;
+        PlayerPrefs.SetInt("stage", stageIndex);
+    }
+
+    public void SwitchToLevelID(int levelID)
+    {
+        if (levelData != null) EndGameLevel();
+        int s = levelID / GameGlobals.levelsPerStage;
+        int n = levelID % GameGlobals.levelsPerStage;
+        if (playerData.stageIndex != s) SwitchToStage(s);
+        playerData.level = n + 1;
+        PlayerPrefs.SetInt("level", playerData.level);
+        SetupLevel(stage!.levels![n], true, false);
+    }
+
+    public void SwitchToLevel(int level, LevelData? levelDataIn, bool updateCollider)
+    {
+        levelDataIn ??= new LevelData(level, 0, 0);
+        playerData.level = level;
+        PlayerPrefs.SetInt("level", level);
+        if (levelData != null) EndGameLevel();
+        SetupLevel(levelDataIn, updateCollider, false);
+    }
+
+    /// <summary>The boss fly-over is over: the boss waits with everyone else for the first touch.</summary>
+    public void EnterTouchToStartAfterBossIntro()
+    {
+        state = GameState.touchToStart;
+        Announce();
+    }
+
+    /// <summary>Leaves the interstitial wait if the ad never reported back.</summary>
+    public void FailSafe()
+    {
+        if (state == GameState.interstitial) AnnounceRaceStart();
+    }
+
+    public void InterstitialFinished()
+    {
+        CancelInvoke(nameof(FailSafe));
+        if (state is GameState.touchToStart or GameState.bossIntro or GameState.interstitial) AnnounceRaceStart();
+    }
+}

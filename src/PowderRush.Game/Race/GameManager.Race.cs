@@ -1,0 +1,123 @@
+using System.Globalization;
+using PowderRush.Engine.Diagnostics;
+using PowderRush.Engine.Storage;
+using PowderRush.Engine.Timing;
+using PowderRush.Game.Cameras;
+using PowderRush.Game.Records;
+using PowderRush.Game.Services;
+using PowderRush.Game.Skier;
+
+namespace PowderRush.Game.Race;
+
+public sealed partial class GameManager
+{
+    /// <summary>The player's skier; none between levels.</summary>
+    public SkierScript? player;
+
+    /// <summary>Turns the held touch into press and release events and counts race steps.</summary>
+    protected internal override void FixedUpdate()
+    {
+        if (instance != this) return;
+        if (MouseManager.mouseButton && !touching)
+        {
+            touching = true;
+            player?.TouchBegan();
+            TouchBegan();
+        }
+        else if (!MouseManager.mouseButton && touching)
+        {
+            touching = false;
+            player?.TouchEnded();
+        }
+        if (state == GameState.running) frameCounter++;
+        if (state is GameState.running or GameState.gameOverCrashed) UpdateCrown();
+    }
+
+    /// <summary>What a new press does, by state.</summary>
+    public void TouchBegan()
+    {
+        switch (state)
+        {
+            case GameState.bossIntro:
+                CameraScript.instance?.Reset();
+                state = GameState.running;
+                StartGameLevel();
+                Announce();
+                break;
+            case GameState.touchToStart:
+            case GameState.revived:
+                state = GameState.running;
+                StartGameLevel();
+                Announce();
+                break;
+            case GameState.gameOverMissedGate:
+            case GameState.gameOverCrashed:
+                EndGameLevel();
+                SetupLevel(CurrentLevel(), true, false);
+                break;
+        }
+    }
+
+    /// <summary>The race starts: every skier is released and the race clock starts.</summary>
+    public void StartGameLevel()
+    {
+        frameCounter = 0;
+        foreach (var enemy in enemySkiers) enemy.StartGameLevel();
+        player?.StartGameLevel();
+        gameLevel.terrain.UpdateMeshCollider();
+        QuenbyKit.OnGameStarted();
+        startRaceTime = Time.time;
+        if (levelData != null && levelData.snowballAmout > 0) ResumeSnowballs();
+    }
+
+    public void Crashed()
+    {
+        state = GameState.gameOverCrashed;
+        Announce();
+        QuenbyKit.OnGameFinished(false, playerData.totalScore);
+    }
+
+    public void MissedGate(Gate gate)
+    {
+        state = GameState.gameOverMissedGate;
+        Announce();
+    }
+
+    /// <summary>A skier reached the goal; the player's arrival is ranked by the skiers already in.</summary>
+    public int EnterGoal(SkierScript skier)
+    {
+        if (!skier.isComputer)
+        {
+            float raceTime = Time.time - startRaceTime;
+            Log.Info("Time: " + raceTime.ToString(CultureInfo.InvariantCulture));
+            int place = playersInGoal;
+            placeInGoal = place + 1;
+            AddScoreForPlaceInGoal(place);
+            if (place == 0) gameLevel.surroundingScript?.GoalParty();
+            state = GameState.levelCompleted;
+            CameraScript.instance?.GoalCamera();
+            Announce();
+            QuenbyKit.OnGameFinished(true, playerData.totalScore);
+            if (PlayerPrefs.GetInt("session", 0) > 3 && PlayerPrefs.GetInt("ask_for_review", 0) == 0)
+            {
+                PlayerPrefs.SetInt("ask_for_review", 1);
+                Log.Info("review requested");
+            }
+        }
+        playersInGoal++;
+        return playersInGoal;
+    }
+
+    /// <summary>Every skier goes back to the player's last safe point; the next touch resumes the race.</summary>
+    public void Revive()
+    {
+        if (player == null) return;
+        float z = player.safeZ;
+        player.Revive(z);
+        foreach (var enemy in enemySkiers) enemy.Revive(z);
+        playersInGoal = 0;
+        state = GameState.revived;
+        Announce();
+        CameraScript.instance?.Reset();
+    }
+}

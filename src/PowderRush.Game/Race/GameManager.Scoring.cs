@@ -1,0 +1,117 @@
+using PowderRush.Engine.Storage;
+using PowderRush.Game.Records;
+
+namespace PowderRush.Game.Race;
+
+public sealed partial class GameManager
+{
+    /// <summary>A floating label raised over the player for each scoring event; the race view listens.</summary>
+    public event Action<string, float, bool>? RewardRaised;
+
+    static readonly string[] FlipTitles = { "Flip", "Double", "Triple", "Quadruple", "Quintuple", "Sextuple", "Septuple", "Octuple" };
+
+    public void AddScoreForDistance()
+    {
+        if (GameGlobals.scoreAtPassedDist <= 0) return;
+        playerData.AddScore(GameGlobals.scoreAtPassedDist);
+        UI.UIManager.instance?.UpdateScore();
+    }
+
+    public void AddScoreForPassedGate(Gate gate)
+    {
+        int points = GameGlobals.ScoreForGate(gate.gateType);
+        playerData.AddGateBonus(points);
+        Reward(string.Format("Gate {0}", gate.gateNumber + 1), points, false);
+    }
+
+    public void AddScoreForAir(float airTime)
+    {
+        int points = (int)MathF.Round(GameGlobals.scoreForAir * airTime, MidpointRounding.ToEven);
+        playerData.AddSkillBonus(points);
+        Reward("Air Time", points, true);
+    }
+
+    public void AddScoreForFlip(int flipNumber)
+    {
+        int points = flipNumber * GameGlobals.scoreForFlip;
+        playerData.AddSkillBonus(points);
+        Reward(FlipTitle(flipNumber), points, false);
+    }
+
+    public static string FlipTitle(int flipNumber) =>
+        flipNumber >= 1 && flipNumber <= FlipTitles.Length ? FlipTitles[flipNumber - 1] : string.Format("{0} Flips", flipNumber);
+
+    /// <summary>A landing of grade 3 (perfect), 2 (great) or 1 (good) pays its skill bonus.</summary>
+    public void AddScoreForLanding(int type, int flips)
+    {
+        var (title, points) = type switch
+        {
+            3 => ("Perfect Landing", GameGlobals.scoreForPerfectLanding),
+            2 => ("Great Landing", GameGlobals.scoreForGreatLanding),
+            1 => ("Good Landing", GameGlobals.scoreForGoodLanding),
+            _ => ("", 0),
+        };
+        playerData.AddSkillBonus(points);
+        Reward(title, points, true);
+    }
+
+    public void AddScoreForTakeDown()
+    {
+        playerData.AddSkillBonus(GameGlobals.scoreForTakedown);
+        Reward("Takedown!", GameGlobals.scoreForTakedown, true);
+    }
+
+    /// <summary>A picked-up diamond is credited and recorded as collected for this level.</summary>
+    public void AddScoreForDiamond(Diamond diamond)
+    {
+        if (GameGlobals.scoreForDiamond > 0)
+        {
+            playerData.AddScore(GameGlobals.scoreForDiamond);
+            Reward("", GameGlobals.scoreForDiamond, false);
+        }
+        playerData.CollectDiamond();
+        UI.UIManager.instance?.UpdateDiamonds(false);
+        localDB.InsertDiamond(playerData.GetLevelID(), diamond.index);
+    }
+
+    /// <summary>Place bonus and stars by the 0-based place; beating the boss pays the boss bonus.</summary>
+    public void AddScoreForPlaceInGoal(int place)
+    {
+        int points = place < 4 ? GameGlobals.ScoreForPlace(place) : 0;
+        playerData.stars = 0;
+        if (levelData != null && levelData.isBossLevel && place == 0) points = GameGlobals.scoreForBoss;
+        string title;
+        if (points <= 0)
+        {
+            title = "Finish";
+            points = 0;
+        }
+        else
+        {
+            (title, playerData.stars) = place switch
+            {
+                0 => ("First place", 3),
+                1 => ("2nd place", 2),
+                2 => ("3rd place", 1),
+                _ => ("", 0),
+            };
+        }
+        playerData.AddPlaceBonus(points, place);
+        Reward(title, points, true, UI.RewardLabelFactory.GoalSeconds);
+
+        int levelID = playerData.GetLevelID();
+        int old = localDB.GetLevelStats(levelID)?.stars ?? 0;
+        localDB.UpdateLevelStats(levelID, playerData.totalScore, playerData.stars);
+        if (old < playerData.stars && localDB.GetStarSum() == GameGlobals.levelsPerStage * GameGlobals.numberOfStages * 3)
+            PlayerPrefs.SetInt("seenNoMoreLevels", 0);
+    }
+
+    /// <summary>Raises the label over the player (its points already added) and shows the new score.</summary>
+    void Reward(string title, float points, bool bonus, float duration = UI.RewardLabelFactory.Seconds)
+    {
+        string shown = UI.Texts.Upper(title);
+        RewardRaised?.Invoke(shown, points, bonus);
+        if (player != null) UI.RewardLabelFactory.Create(player.Transform, shown, (int)points, duration, bonus);
+        UI.UIManager.instance?.UpdateScore();
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using PowderRush.Game.Race;
+using PowderRush.Game.Records;
+using PowderRush.Game.Skier;
+
+namespace PowderRush.Game.Tools;
+
+/// <summary>
+/// A moment of the race worth a picture, for scripted screenshots: the host asks each frame whether the
+/// moment has come (a few frames after its event, so the picture shows it under way).
+/// </summary>
+public sealed class ShotMoment
+{
+    public static readonly IReadOnlyList<string> Names = new[] { "push", "flip", "perfect", "crash", "goal", "takedown", "turn" };
+
+    /// <summary>A hard turn: the skis slide this far sideways (the sine of the skid angle) at this speed or more.</summary>
+    const float TurnSkid = 0.3f, TurnSpeed = 10f;
+    /// <summary>Frames of skidding before the picture, so the spray has built up behind the skis.</summary>
+    const int TurnFrames = 12;
+
+    readonly string _name;
+    int _framesLeft = -1;
+    int _turning;
+    GameManager? _listening;
+
+    ShotMoment(string name) => _name = name;
+
+    /// <summary>The moment by name, or none for an unknown name.</summary>
+    public static ShotMoment? Parse(string? name) =>
+        name != null && Names.Contains(name) ? new ShotMoment(name) : null;
+
+    /// <summary>Call once per frame; true on the frame the picture should be taken.</summary>
+    public bool Due()
+    {
+        Listen();
+        if (_name == "push" && GameManager.instance?.player is { } p && p.touching && p.speed > 9f && _framesLeft < 0) _framesLeft = 1;
+        if (_name == "turn" && _framesLeft < 0) WatchTurn();
+        if (_framesLeft < 0) return false;
+        return _framesLeft-- == 0;
+    }
+
+    void Listen()
+    {
+        var gm = GameManager.instance;
+        if (gm == null || gm == _listening) return;
+        _listening = gm;
+        gm.RewardRaised += (title, _, _) =>
+        {
+            if (_framesLeft >= 0) return;
+            if (_name == "flip" && title.Contains("FLIP")) _framesLeft = 4;
+            if (_name == "perfect" && title == "PERFECT LANDING") _framesLeft = 6;
+            // long enough for the shoved opponent to be seen on its way down
+            if (_name == "takedown" && title == "TAKEDOWN!") _framesLeft = 12;
+        };
+        gm.StateAnnounced += state =>
+        {
+            if (_framesLeft >= 0) return;
+            if (_name == "crash" && state == GameState.gameOverCrashed) _framesLeft = 40;
+            if (_name == "goal" && state == GameState.levelCompleted) _framesLeft = 150;
+        };
+    }
+
+    void WatchTurn()
+    {
+        var gm = GameManager.instance;
+        _turning = gm?.state == GameState.running && gm.player is { } p && CarvingHard(p) ? _turning + 1 : 0;
+        if (_turning >= TurnFrames) _framesLeft = 0;
+    }
+
+    /// <summary>On the snow, fast, with the skis sliding well off the line they point along.</summary>
+    static bool CarvingHard(SkierScript p)
+    {
+        if (!p.groundContact || p.jumping || p.crashed || p.speed < TurnSpeed) return false;
+        var heading = Vector3.Normalize(p.rigidbody.velocity);
+        return MathF.Abs(Vector3.Dot(heading, p.Transform.right)) > TurnSkid;
+    }
+}

@@ -1,4 +1,0 @@
-namespace PowderRush.Game.UI.Tour;
-
-/// <summary>One picture of the screen tour: its name and the views that were showing.</summary>
-public sealed record TourStop(string name, IReadOnlyList<string> views);
