@@ -1,4 +1,5 @@
 using PowderRush.Game.App;
+using PowderRush.Game.Tools;
 
 namespace PowderRush.Desktop;
 
@@ -38,8 +39,13 @@ public sealed record HostOptions
         ScreenWidth = screenWidth,
         ScreenHeight = screenHeight,
         Interstitials = Interstitials,
-        Autoplay = Autoplay || TourDir != null,
-        Tour = TourDir != null,
-        BotFallsAfter = FallAfter,
+        AttachDrivers = AttachDrivers,
     };
+
+    /// <summary>The bot, and the tour it races for, as the command line asks.</summary>
+    void AttachDrivers()
+    {
+        if (Autoplay || TourDir != null) AutoplayBot.Attach(FallAfter);
+        if (TourDir != null) ScreenTour.Attach();
+    }
 }

@@ -80,7 +80,7 @@ public sealed class WindowHost
         using var runtime = GameRuntime.Boot(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         if (_options.Bench) CourseBench.Print();
         bool shotTaken = false;
-        var moment = ShotMoment.Parse(_options.ShotOn);
+        using var moment = ShotMoment.Parse(_options.ShotOn);
         for (int frame = 1; _options.Frames is not int limit || frame <= limit; frame++)
         {
             if (Raylib.WindowShouldClose() || ScreenTour.instance is { finished: true }) break;

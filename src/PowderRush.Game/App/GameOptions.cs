@@ -19,12 +19,12 @@ public sealed record GameOptions
     public bool RewardedVideos { get; init; } = true;
     /// <summary>Echo the game's log lines to the console.</summary>
     public bool LogToConsole { get; init; } = true;
-    /// <summary>A bot plays the player through the touch input.</summary>
-    public bool Autoplay { get; init; }
-    /// <summary>The bot's player takes a fall this many seconds into each race (for pictures of a crash); none never.</summary>
-    public float? BotFallsAfter { get; init; }
-    /// <summary>The screen tour walks through every screen (with the bot playing).</summary>
-    public bool Tour { get; init; }
+    /// <summary>
+    /// Attaches what drives the game from outside, the way a player does (a bot, a tour of the screens):
+    /// called once the main scene's objects exist, before the race director wakes. The game itself knows
+    /// nothing of them.
+    /// </summary>
+    public Action? AttachDrivers { get; init; }
     /// <summary>Where authored content lies; none is the folder beside the executable.</summary>
     public string? ContentRoot { get; init; }
 }

@@ -7,7 +7,6 @@ using PowderRush.Game.Course;
 using PowderRush.Game.Music;
 using PowderRush.Game.Race;
 using PowderRush.Game.Services;
-using PowderRush.Game.Tools;
 using PowderRush.Game.UI;
 
 namespace PowderRush.Game.App;
@@ -38,8 +37,7 @@ public static class MainScene
         new GameObject("AdsManager").AddComponent<TKAdsManager>();
         new GameObject("PlayerIOManager").AddComponent<PlayerIOManager>();
         PowderRush.Game.Content.Templates.CrownTemplate.Build();
-        if (options.Autoplay) new GameObject("Autoplay").AddComponent<AutoplayBot>().fallAfter = options.BotFallsAfter;
-        if (options.Tour) new GameObject("ScreenTour").AddComponent<Tools.ScreenTour>();
+        options.AttachDrivers?.Invoke();
 
         var director = new GameObject("GameManager");
         director.Scene.BeginDeferredAwake();

@@ -7,6 +7,7 @@ using PowderRush.Engine.Storage;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 using PowderRush.Game.Skier;
 
 namespace PowderRush.Game.Cameras;
@@ -38,7 +39,18 @@ public sealed partial class CameraScript : Component
     public SkierScript? targetSkier;
     public float rotAngle;
     public float rotX = 35f, rotY, rotZ = 10f;
-    public CameraViewType cameraType;
+    CameraViewType _cameraType;
+
+    /// <summary>The viewing mode; the player's skier steers by it (from behind by the touch, else along the path).</summary>
+    public CameraViewType cameraType
+    {
+        get => _cameraType;
+        set
+        {
+            _cameraType = value;
+            SkierScript.playerView = value;
+        }
+    }
     public float srcFOV;
     public SkierScript? opponent;
     public SpeedOverlay? speedImage;
@@ -62,6 +74,47 @@ public sealed partial class CameraScript : Component
         instance = this;
         FreeCameraTouches.ResetShared();
         CourseFlyover.suppressed = () => instance != null && instance.HasTarget;
+        Listen(true);
+    }
+
+    /// <summary>The race director's news and the cues of the course and the skiers move the camera.</summary>
+    void Listen(bool on)
+    {
+        if (on)
+        {
+            GameManager.LevelSetUp += SetUpForLevel;
+            GameManager.BossIntroStarted += BossCamera;
+            GameManager.BossIntroCut += Reset;
+            GameManager.PlayerFinished += FollowIntoGoal;
+            GameManager.FieldRevived += Reset;
+            RaceCues.ShakeWanted += CameraShake;
+            RaceCues.BumpWanted += BumpToward;
+            RaceCues.HighSpeedWanted += StartHighSpeedEffect;
+        }
+        else
+        {
+            GameManager.LevelSetUp -= SetUpForLevel;
+            GameManager.BossIntroStarted -= BossCamera;
+            GameManager.BossIntroCut -= Reset;
+            GameManager.PlayerFinished -= FollowIntoGoal;
+            GameManager.FieldRevived -= Reset;
+            RaceCues.ShakeWanted -= CameraShake;
+            RaceCues.BumpWanted -= BumpToward;
+            RaceCues.HighSpeedWanted -= StartHighSpeedEffect;
+        }
+    }
+
+    void SetUpForLevel(LevelData level)
+    {
+        Reset();
+        Setup(level.slopeGradient);
+    }
+
+    void FollowIntoGoal(int place) => GoalCamera();
+
+    void BumpToward(Transform opponent)
+    {
+        if (opponent.GameObject.GetComponent<SkierScript>() is { } skier) BumpEffect(skier);
     }
 
     protected internal override void Start()
@@ -82,6 +135,8 @@ public sealed partial class CameraScript : Component
         if (instance != this) return;
         instance = null;
         CourseFlyover.suppressed = null;
+        SkierScript.playerView = CameraViewType.behind;
+        Listen(false);
     }
 
     /// <summary>Offsets and pitch for a level's slope: steeper slopes put the camera higher and tip it further down.</summary>

@@ -4,7 +4,6 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Content.Sounds;
-using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 
@@ -37,7 +36,7 @@ public sealed class AvalancheScript : Component
     /// <summary>Sets the avalanche to cross the path at <paramref name="z"/>, rolling at <paramref name="speed"/> m/s.</summary>
     public void Init(float z, float speed)
     {
-        var terrain = GameManager.instance?.gameLevel?.terrain;
+        var terrain = GameUniverse.instance?.terrain;
         if (terrain != null) hitPos = terrain.PosAtZPath(z);
         pos = startPos = Transform.position;
         this.speed = speed;
@@ -46,15 +45,15 @@ public sealed class AvalancheScript : Component
 
     protected internal override void Update()
     {
-        var manager = GameManager.instance;
-        var player = manager?.player;
-        if (player != null)
+        var course = GameUniverse.instance;
+        var player = course?.player;
+        if (player != null && !player.GameObject.IsDestroyed)
         {
-            if (manager!.state != GameState.touchToStart) target?.GameObject.SetActive(false);
+            if (course!.raceState != GameState.touchToStart) target?.GameObject.SetActive(false);
             if (passed) pos += Transform.forward * (Time.deltaTime * speed);
-            else if (player.Transform.position.Z / hitPos.Z >= 1f) StartRolling();
+            else if (player.position.Z / hitPos.Z >= 1f) StartRolling();
         }
-        var terrain = manager?.gameLevel?.terrain;
+        var terrain = course?.terrain;
         if (terrain == null) return;
         var ground = terrain.GetTerrainPos(pos.X, pos.Z);
         Transform.position = ground;

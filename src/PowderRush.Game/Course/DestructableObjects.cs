@@ -6,8 +6,7 @@ using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Cameras;
-using PowderRush.Game.Skier;
+using PowderRush.Game.Services;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Course;
@@ -51,7 +50,7 @@ public sealed class DestructableObjects : Component
         }
         var own = GetComponent<Collider>();
         if (own != null) own.enabled = false;
-        CameraScript.instance?.CameraShake(0.4f, 0.3f, 0.5f);
+        RaceCues.Shake(0.4f, 0.3f, 0.5f);
         if (destructState == DestructState.deadly) Burst(other);
         foreach (var part in rigidbodies)
         {
@@ -62,10 +61,10 @@ public sealed class DestructableObjects : Component
     }
 
     /// <summary>Only the player's own skier or its loose limbs break things.</summary>
-    static bool IsPlayerHit(Collider other, out SkierScript skier)
+    static bool IsPlayerHit(Collider other, out Transform skier)
     {
-        skier = other.GetComponentInParent<SkierScript>()!;
-        if (skier == null || skier.isComputer) return false;
+        skier = GameUniverse.instance?.player!;
+        if (skier == null || skier.GameObject.IsDestroyed || !IsWithin(other.Transform, skier)) return false;
         int layer = other.GameObject.Layer;
         return layer == PhysicsLayers.NameToLayer("Player") || layer == PhysicsLayers.NameToLayer("Ragdoll");
     }
@@ -80,9 +79,16 @@ public sealed class DestructableObjects : Component
         foreach (var part in rigidbodies) part.AddForce(push, ForceMode.Impulse);
     }
 
-    void SweepAlong(Vector3 hit, SkierScript skier)
+    static bool IsWithin(Transform part, Transform root)
     {
-        var carried = skier.rigidbody?.velocity ?? Vector3.Zero;
+        for (var t = part; t != null; t = t.parent)
+            if (t == root) return true;
+        return false;
+    }
+
+    void SweepAlong(Vector3 hit, Transform skier)
+    {
+        var carried = skier.GameObject.GetComponent<Rigidbody>()?.velocity ?? Vector3.Zero;
         foreach (var part in rigidbodies)
         {
             StartSequence(ScaleOutObject());

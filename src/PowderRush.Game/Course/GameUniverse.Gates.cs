@@ -1,7 +1,6 @@
 using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 
 namespace PowderRush.Game.Course;
@@ -60,13 +59,8 @@ public sealed partial class GameUniverse
         AddScript(scripts, right);
     }
 
-    /// <summary>The gate's behaviour list, emptied for this build (a level raced again keeps its records).</summary>
-    static List<GateScript> FreshScripts(Gate gate)
-    {
-        if (gate.scripts == null) gate.scripts = new List<GateScript>();
-        else gate.scripts.Clear();
-        return gate.scripts;
-    }
+    /// <summary>A new behaviour list for the gate in this build (a level raced again keeps its records).</summary>
+    List<GateScript> FreshScripts(Gate gate) => gateScripts[gate] = new List<GateScript>();
 
     static void AddScript(List<GateScript> scripts, GameObject obj)
     {
@@ -80,12 +74,10 @@ public sealed partial class GameUniverse
     /// </summary>
     public void PlaceDiamonds()
     {
-        var collected = CollectedDiamondIndices();
-        bool placeAll = GameManager.instance?.recordVideo ?? false;
         var diamonds = levelData.diamondList;
         for (int i = 0; i < diamonds.Count; i++)
         {
-            if (!placeAll && collected.Contains(i)) continue;
+            if (!placeAllDiamonds && collectedDiamonds.Contains(i)) continue;
             var diamond = diamonds[i];
             diamond.index = i;
             diamond.position = terrain.PosAtZPath(diamond.z);
@@ -97,15 +89,5 @@ public sealed partial class GameUniverse
             obj.Transform.position = terrain.GetTerrainPos(diamond.dx + diamond.position.X, diamond.position.Z)
                                      + new Vector3(0f, diamond.dy, 0f);
         }
-    }
-
-    static HashSet<int> CollectedDiamondIndices()
-    {
-        var manager = GameManager.instance;
-        var indices = new HashSet<int>();
-        if (manager?.localDB == null || manager.playerData == null) return indices;
-        foreach (var record in manager.localDB.GetCollectedDiamonds(manager.playerData.GetLevelID()))
-            indices.Add(record.diamond_index);
-        return indices;
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class GameUniverse
             if (!item.IsRamp) continue;
             var ramp = Make("Jump");
             if (ramp == null) continue;
-            item.script = Find<JumpScript>(ramp);
+            if (Find<JumpScript>(ramp) is { } script) rampScripts[item] = script;
             Adopt(ramp);
 
             float a = terrain.pathAtZ(item.z) + item.x;

@@ -3,7 +3,6 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Sounds;
-using PowderRush.Game.Race;
 using PowderRush.Game.Services;
 
 namespace PowderRush.Game.Course;
@@ -27,7 +26,7 @@ public sealed class GateScript : Component
     protected internal override void Start()
     {
         renderer = GetComponent<MeshRenderer>();
-        var stage = GameManager.instance?.stage;
+        var stage = GameUniverse.instance?.stage;
         if (renderer == null || stage == null) return;
         // without a stage the template's own colours stay
         var materials = renderer.materials;

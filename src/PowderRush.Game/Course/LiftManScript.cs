@@ -1,7 +1,6 @@
 using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 
 namespace PowderRush.Game.Course;
@@ -22,7 +21,7 @@ public sealed class LiftManScript : Component
             GameObject.SetActive(false);
             return;
         }
-        var skins = GameManager.instance?.skinPack?.skinList;
+        var skins = GameUniverse.instance?.skinPack?.skinList;
         if (model == null || skins == null || skins.Count == 0) return;
         Dress(skins[Rng.Range(0, skins.Count)]);
     }

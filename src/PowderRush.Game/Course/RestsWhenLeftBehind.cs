@@ -2,7 +2,6 @@ using System.Numerics;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Race;
 
 namespace PowderRush.Game.Course;
 
@@ -44,11 +43,11 @@ public sealed class RestsWhenLeftBehind : Component
     /// <summary>How far down the slope the last skier is, crashed or not; none before the field is there.</summary>
     static float? RearmostSkierZ()
     {
-        var gm = GameManager.instance;
-        if (gm?.player is not { } player) return null;
-        float rearmost = player.Transform.position.Z;
-        foreach (var skier in gm.enemySkiers)
-            if (skier != null && !skier.GameObject.IsDestroyed) rearmost = MathF.Min(rearmost, skier.Transform.position.Z);
+        var course = GameUniverse.instance;
+        if (course?.player is not { } player || player.GameObject.IsDestroyed) return null;
+        float rearmost = player.position.Z;
+        foreach (var skier in course.opponents)
+            if (!skier.GameObject.IsDestroyed) rearmost = MathF.Min(rearmost, skier.position.Z);
         return rearmost;
     }
 }

@@ -4,7 +4,6 @@ using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
 using PowderRush.Game.Content.Scenery;
-using PowderRush.Game.Race;
 
 namespace PowderRush.Game.Course;
 
@@ -34,7 +33,7 @@ public sealed class SceneryFitScript : Component
     protected internal override void Start()
     {
         TintTowardSky(RenderSettings.fogColor);
-        var level = GameManager.instance?.gameLevel;
+        var level = GameUniverse.instance;
         if (level?.terrain == null) return;
         var terrain = level.terrain;
         Fit(new CourseGround(terrain.levelData.terrainLength, terrain.pathAtZ, (x, z) => terrain.GetTerrainPos(x, z).Y));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Race;
 
 namespace PowderRush.Game.Course;
 
@@ -14,7 +13,7 @@ public sealed class StartArea : Component
 
     protected internal override void Start()
     {
-        var terrain = GameManager.instance?.gameLevel?.terrain;
+        var terrain = GameUniverse.instance?.terrain;
         if (startLine == null || terrain == null) return;
         var at = startLine.position;
         var ground = terrain.GetTerrainPos(at.X, at.Z);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
-using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 
 namespace PowderRush.Game.Course;
@@ -48,7 +47,7 @@ public sealed partial class TerrainScript
         else meshColliderNeedsUpdate = true;
 
         BuildRoad(data, updateCollider);
-        float dx = IsFirstLevel() ? FirstLevelFenceDistance : FenceDistance;
+        float dx = firstLevel ? FirstLevelFenceDistance : FenceDistance;
         if (leftFence != null) GenerateFence(leftFence, -dx, updateCollider);
         if (rightFence != null) GenerateFence(rightFence, dx, updateCollider);
     }
@@ -62,8 +61,6 @@ public sealed partial class TerrainScript
         if (road) GeneratePathMesh(updateCollider);
         pathMesh?.SetActive(road);
     }
-
-    static bool IsFirstLevel() => GameManager.instance?.playerData?.GetLevelID() == 0;
 
     void FillSurfaceVertices(int rows, bool previousStillShown)
     {

@@ -22,6 +22,8 @@ public sealed partial class TerrainScript : Component
     public float grid = 10f;
     /// <summary>The level last generated; every query reads it.</summary>
     public LevelData levelData = new();
+    /// <summary>The very first level of the game: its fences stand wider apart, for a new player's first run.</summary>
+    public bool firstLevel;
     /// <summary>The snow surface, "Terrain Mesh".</summary>
     public Mesh? mesh;
     /// <summary>Vertex buffer of the snow surface, kept from level to level when the size allows.</summary>

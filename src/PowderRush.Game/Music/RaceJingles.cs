@@ -14,33 +14,14 @@ namespace PowderRush.Game.Music;
 public sealed class RaceJingles : Component
 {
     public AudioSource? audioSource;
-    GameManager? _listening;
 
     protected internal override void Awake()
     {
         audioSource ??= SoundSources.Flat(GameObject, AudioMixer.Music);
-        Listen();
+        GameManager.StateAnnounced += Hear;
     }
 
-    protected internal override void Update() => Listen();
-
-    /// <summary>The race director may come after this object, or be made anew: follow whichever is current.</summary>
-    void Listen()
-    {
-        var manager = GameManager.instance;
-        if (manager == _listening) return;
-        StopListening();
-        _listening = manager;
-        if (manager != null) manager.StateAnnounced += Hear;
-    }
-
-    protected internal override void OnDestroy() => StopListening();
-
-    void StopListening()
-    {
-        if (_listening != null) _listening.StateAnnounced -= Hear;
-        _listening = null;
-    }
+    protected internal override void OnDestroy() => GameManager.StateAnnounced -= Hear;
 
     public void Hear(GameState state)
     {

@@ -14,13 +14,14 @@ public sealed partial class GameManager
 {
     public List<SkierScript> enemySkiers = new();
     public List<SnowballScript> snowballs = new();
-    /// <summary>The name tags of the level's skiers, in the order they were made.</summary>
-    public List<UI.PlayerIOLabelScript> playerlabels = new();
+    /// <summary>The skiers of this level that wear a name tag, in the order they were tagged; their order down the slope is the race's places.</summary>
+    public List<SkierScript> taggedSkiers = new();
 
     /// <summary>Places the level's opponents on a grid around the player, each on its own layer and plate.</summary>
     public void AddEnemies()
     {
         enemySkiers = new List<SkierScript>();
+        gameLevel.opponents.Clear();
         var level = levelData!;
         if (vehiclePack == null || skinPack == null) return;
         if (level.enemies == null || (level.enemies.Count == 0 && level.enemyNum > 0))
@@ -41,22 +42,23 @@ public sealed partial class GameManager
             skier.SetupEnemy(playerData.GetLevelID(), vehicle, pathX + t, r, grid.spacing * t, e, level.enemyNum, data);
             skier.SetupSkin(skinPack.skinList[Math.Clamp(data.skinIndex, 1, skinPack.skinList.Count - 1)]);
             enemySkiers.Add(skier);
+            gameLevel.opponents.Add(skier.Transform);
             if (QuenbyKit.GetPlayerCohort() == "PlayerIO" || level.isBossLevel) AddPlayerLabel(skier, e + 1, true);
         }
     }
 
-    /// <summary>A name tag for a skier of this level; none without the race view's label layer.</summary>
+    /// <summary>A name tag for a skier of this level: the race view puts one over it.</summary>
     void AddPlayerLabel(SkierScript skier, int index, bool isComputer)
     {
-        var tag = UI.NameTagFactory.Create(skier, index, isComputer);
-        if (tag != null) playerlabels.Add(tag);
+        taggedSkiers.Add(skier);
+        SkierTagged?.Invoke(skier, index, isComputer);
     }
 
     /// <summary>The last level's name tags go before the next level's skiers get theirs.</summary>
     void RemovePlayerLabels()
     {
-        foreach (var tag in playerlabels) GameObject.Destroy(tag.GameObject);
-        playerlabels.Clear();
+        taggedSkiers.Clear();
+        TagsRemoved?.Invoke();
     }
 
     Vehicle VehicleOf(EnemyData data) =>
@@ -77,6 +79,7 @@ public sealed partial class GameManager
             GameObject.Destroy(skier.GameObject);
         }
         enemySkiers.Clear();
+        gameLevel.opponents.Clear();
     }
 
     /// <summary>
@@ -104,18 +107,21 @@ public sealed partial class GameManager
         crown.ChangeSkier(candidate);
     }
 
-    /// <summary>Each tag shows its skier's place, furthest down the slope first; the leader of two or more wears the crown.</summary>
+    /// <summary>
+    /// The tagged skiers' places, furthest down the slope first (of two at the same distance, the one tagged
+    /// first); the leader of two or more wears the crown.
+    /// </summary>
     void UpdatePlaces()
     {
-        var ordered = new List<UI.PlayerIOLabelScript>(playerlabels.Count);
-        foreach (var tag in playerlabels)
+        var ordered = new List<SkierScript>(taggedSkiers.Count);
+        foreach (var skier in taggedSkiers)
         {
-            if (tag.target == null) continue;
-            int at = ordered.FindIndex(o => tag.target.position.Z > o.target!.position.Z);
-            ordered.Insert(at < 0 ? ordered.Count : at, tag);
+            float z = skier.Transform.position.Z;
+            int at = ordered.FindIndex(o => z > o.Transform.position.Z);
+            ordered.Insert(at < 0 ? ordered.Count : at, skier);
         }
-        for (int i = 0; i < ordered.Count; i++) ordered[i].SetPlace(i + 1);
-        if (ordered.Count >= 2) CrownScript.instance?.ChangeSkier(ordered[0].skier);
+        PlacesChanged?.Invoke(ordered);
+        if (ordered.Count >= 2) CrownScript.instance?.ChangeSkier(ordered[0]);
     }
 
     void SetCrownSkier(SkierScript? skier)

@@ -2,7 +2,6 @@ using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Storage;
-using PowderRush.Game.Cameras;
 using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 using PowderRush.Game.Skier;
@@ -24,15 +23,15 @@ public sealed partial class GameManager
         if (light != null) light.color = stage.lightColor;
 
         levelData = levelDataIn;
+        BriefCourse();
         gameLevel.SetupGameLevel(levelData, stage, showSpectators, updateCollider);
         TKRandom.SetSeed(playerData.GetLevelID());
         PlayerIOManager.instance?.Reset();
         SetupPlayerSkier();
+        gameLevel.player = player?.Transform;
         if (player != null && QuenbyKit.GetPlayerCohort() == "PlayerIO" && !levelData.isBossLevel) AddPlayerLabel(player, 0, false);
         AddEnemies();
-        var camera = CameraScript.instance;
-        camera?.Reset();
-        camera?.Setup(levelData.slopeGradient);
+        LevelSetUp?.Invoke(levelData);
         playersInGoal = 0;
         playerData.ResetScore();
         SetupSnowballs();
@@ -49,6 +48,16 @@ public sealed partial class GameManager
         {
             AnnounceRaceStart();
         }
+    }
+
+    /// <summary>What the course needs to know of the player's progress before it is built.</summary>
+    internal void BriefCourse()
+    {
+        int levelID = playerData.GetLevelID();
+        gameLevel.skinPack = skinPack;
+        gameLevel.placeAllDiamonds = recordVideo;
+        gameLevel.collectedDiamonds = new HashSet<int>(localDB.GetCollectedDiamonds(levelID).Select(d => d.diamond_index));
+        gameLevel.terrain.firstLevel = levelID == 0;
     }
 
     /// <summary>The player's skier, made from the chosen vehicle's template and dressed in the chosen skin.</summary>
@@ -89,7 +98,7 @@ public sealed partial class GameManager
         {
             state = GameState.bossIntro;
             Announce();
-            CameraScript.instance?.BossCamera(enemySkiers[0]);
+            BossIntroStarted?.Invoke(enemySkiers[0]);
             SetCrownSkier(enemySkiers[0]);
             enemySkiers[0].BossMove();
         }
@@ -113,6 +122,7 @@ public sealed partial class GameManager
             GameObject.Destroy(player.GameObject);
         }
         player = null;
+        gameLevel.player = null;
         levelData = null;
     }
 
@@ -159,7 +169,7 @@ public sealed partial class GameManager
         SetupLevel(CurrentLevel(), true, false);
         state = GameState.touchToStart;
         Announce();
-        if (levelData != null) CameraScript.instance?.Setup(levelData.slopeGradient);
+        if (levelData != null) LevelSetUp?.Invoke(levelData);
     }
 
     public void UnlockedStage()

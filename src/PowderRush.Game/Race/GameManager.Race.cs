@@ -2,7 +2,6 @@ using System.Globalization;
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Storage;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Cameras;
 using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 using PowderRush.Game.Skier;
@@ -39,7 +38,7 @@ public sealed partial class GameManager
         switch (state)
         {
             case GameState.bossIntro:
-                CameraScript.instance?.Reset();
+                BossIntroCut?.Invoke();
                 state = GameState.running;
                 StartGameLevel();
                 Announce();
@@ -95,7 +94,7 @@ public sealed partial class GameManager
             AddScoreForPlaceInGoal(place);
             if (place == 0) gameLevel.surroundingScript?.GoalParty();
             state = GameState.levelCompleted;
-            CameraScript.instance?.GoalCamera();
+            PlayerFinished?.Invoke(place);
             Announce();
             QuenbyKit.OnGameFinished(true, playerData.totalScore);
             if (PlayerPrefs.GetInt("session", 0) > 3 && PlayerPrefs.GetInt("ask_for_review", 0) == 0)
@@ -118,6 +117,6 @@ public sealed partial class GameManager
         playersInGoal = 0;
         state = GameState.revived;
         Announce();
-        CameraScript.instance?.Reset();
+        FieldRevived?.Invoke();
     }
 }

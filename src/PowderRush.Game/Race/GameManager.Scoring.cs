@@ -5,16 +5,13 @@ namespace PowderRush.Game.Race;
 
 public sealed partial class GameManager
 {
-    /// <summary>A floating label raised over the player for each scoring event; the race view listens.</summary>
-    public event Action<string, float, bool>? RewardRaised;
-
     static readonly string[] FlipTitles = { "Flip", "Double", "Triple", "Quadruple", "Quintuple", "Sextuple", "Septuple", "Octuple" };
 
     public void AddScoreForDistance()
     {
         if (GameGlobals.scoreAtPassedDist <= 0) return;
         playerData.AddScore(GameGlobals.scoreAtPassedDist);
-        UI.UIManager.instance?.UpdateScore();
+        ScoreChanged?.Invoke();
     }
 
     public void AddScoreForPassedGate(Gate gate)
@@ -70,7 +67,7 @@ public sealed partial class GameManager
             Reward("", GameGlobals.scoreForDiamond, false);
         }
         playerData.CollectDiamond();
-        UI.UIManager.instance?.UpdateDiamonds(false);
+        DiamondsChanged?.Invoke();
         localDB.InsertDiamond(playerData.GetLevelID(), diamond.index);
     }
 
@@ -97,7 +94,7 @@ public sealed partial class GameManager
             };
         }
         playerData.AddPlaceBonus(points, place);
-        Reward(title, points, true, UI.RewardLabelFactory.GoalSeconds);
+        Reward(title, points, true, GoalRewardSeconds);
 
         int levelID = playerData.GetLevelID();
         int old = localDB.GetLevelStats(levelID)?.stars ?? 0;
@@ -106,12 +103,13 @@ public sealed partial class GameManager
             PlayerPrefs.SetInt("seenNoMoreLevels", 0);
     }
 
-    /// <summary>Raises the label over the player (its points already added) and shows the new score.</summary>
-    void Reward(string title, float points, bool bonus, float duration = UI.RewardLabelFactory.Seconds)
+    /// <summary>How long a reward's label floats; the place at the goal stays longer.</summary>
+    public const float RewardSeconds = 1.5f, GoalRewardSeconds = 3f;
+
+    /// <summary>Raises the label over the player (its points already added) and tells of the new score.</summary>
+    void Reward(string title, float points, bool bonus, float duration = RewardSeconds)
     {
-        string shown = UI.Texts.Upper(title);
-        RewardRaised?.Invoke(shown, points, bonus);
-        if (player != null) UI.RewardLabelFactory.Create(player.Transform, shown, (int)points, duration, bonus);
-        UI.UIManager.instance?.UpdateScore();
+        RewardRaised?.Invoke(new Reward(player?.Transform, title, (int)points, bonus, duration));
+        ScoreChanged?.Invoke();
     }
 }

@@ -8,6 +8,7 @@ using PowderRush.Game.Course;
 using PowderRush.Game.Data;
 using PowderRush.Game.Records;
 using PowderRush.Game.Services;
+using PowderRush.Game.Skier;
 
 namespace PowderRush.Game.Race;
 
@@ -40,9 +41,6 @@ public sealed partial class GameManager : Component
     public bool noScoreSound;
     bool _recordVideo;
 
-    /// <summary>Every announced state, for views and tools that listen without being a view.</summary>
-    public event Action<GameState>? StateAnnounced;
-
     /// <summary>Presentation mode for filming; stored under "recordVideo".</summary>
     public bool recordVideo
     {
@@ -61,6 +59,7 @@ public sealed partial class GameManager : Component
     {
         if (instance != null) return;
         instance = this;
+        SkierScript.race = this;
         Time.targetFrameRate = 60;
         playerData = new TKPlayerData();
         levelData = null;
@@ -110,17 +109,11 @@ public sealed partial class GameManager : Component
         }
         localDB?.Dispose();
         instance = null;
+        if (SkierScript.race == this) SkierScript.race = null;
     }
 
     /// <summary>The level the player data points at: element level − 1 of the stage's list.</summary>
     LevelData CurrentLevel() => stage!.levels![playerData.level - 1];
-
-    /// <summary>Tells the views (and any listener) the state just entered.</summary>
-    void Announce()
-    {
-        UI.UIManager.instance?.StateDidChange(state);
-        StateAnnounced?.Invoke(state);
-    }
 
     protected internal override void OnApplicationPause(bool paused)
     {

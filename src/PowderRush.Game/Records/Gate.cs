@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text.Json.Serialization;
-using PowderRush.Game.Course;
 
 namespace PowderRush.Game.Records;
 
@@ -19,8 +18,6 @@ public sealed class Gate : PathItem
     [JsonIgnore] public int gateCount;
     /// <summary>Height of a ring above the snow.</summary>
     public float dy;
-    /// <summary>The behaviours of the gate's placed objects (one ring, or the left and right pole).</summary>
-    [JsonIgnore] public List<GateScript>? scripts;
 
     public Gate() { }
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using PowderRush.Game.Course;
 
 namespace PowderRush.Game.Records;
 
@@ -11,8 +10,6 @@ public class PathItem
 {
     public float z;
     public PathItemType type;
-    /// <summary>The placed ramp's behaviour, set when the course is built.</summary>
-    [JsonIgnore] public PathItemScript? script;
     public float height;
     public float length;
     public int maxFlips = 2;

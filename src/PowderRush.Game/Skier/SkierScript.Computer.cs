@@ -1,4 +1,3 @@
-using PowderRush.Game.Race;
 
 namespace PowderRush.Game.Skier;
 
@@ -7,7 +6,7 @@ public sealed partial class SkierScript
 {
     public void ComputerAI()
     {
-        var gm = GameManager.instance!;
+        var gm = race!;
         var player = gm.player;
         if (!touching && gm.frameCounter > reactionTime) touching = true;
         float difficulty = enemyData?.difficulty ?? 0.7f;

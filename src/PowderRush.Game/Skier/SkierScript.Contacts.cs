@@ -3,10 +3,9 @@ using PowderRush.Engine;
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Cameras;
 using PowderRush.Game.Course;
-using PowderRush.Game.Race;
 using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 
 namespace PowderRush.Game.Skier;
 
@@ -53,7 +52,7 @@ public sealed partial class SkierScript
         body.AddExplosionForce(10f, Transform.position - Vector3.UnitY, 5.5f);
         body.velocity = 1.8f * rigidbody.velocity;
         go.GetComponent<GateScript>()?.PlayKnock();
-        GameManager.instance!.gameLevel.BreakGate(go);
+        race!.gameLevel.BreakGate(go);
     }
 
     void PickUpDiamond(Collider other)
@@ -61,7 +60,7 @@ public sealed partial class SkierScript
         var script = other.GameObject.GetComponentInParent<DiamondScript>();
         if (script?.diamond == null) return;
         script.Pickup();
-        GameManager.instance!.AddScoreForDiamond(script.diamond);
+        race!.AddScoreForDiamond(script.diamond);
     }
 
     void HitByAvalanche()
@@ -70,9 +69,9 @@ public sealed partial class SkierScript
         if (isComputer) stunned = StunSteps;
         else
         {
-            GameManager.instance!.Crashed();
+            race!.Crashed();
             StopBoostParticles();
-            CameraScript.instance?.CameraShake(1f, 0.5f, 1f);
+            RaceCues.Shake(1f, 0.5f, 1f);
         }
         FallOver();
         landParty?.Emit(10);
@@ -81,7 +80,7 @@ public sealed partial class SkierScript
     protected internal override void OnCollisionEnter(Collision collision)
     {
         int layer = collision.gameObject.Layer;
-        var gm = GameManager.instance!;
+        var gm = race!;
         if (layer == layerDecoration || layer == layerSnowball)
         {
             HitObstacle(collision);
@@ -107,7 +106,7 @@ public sealed partial class SkierScript
         var o = collision.gameObject.GetComponentInParent<SkierScript>();
         if (o == null || o == this) return;
         if (Transform.position.Z < startZ + 5f || jumping) return;
-        var gm = GameManager.instance!;
+        var gm = race!;
         bool boss = levelData.isBossLevel;
         bool pads = gm.playerData.pads;
         var u = MathEx.SafeNormalize(o.Transform.position - Transform.position);
@@ -140,7 +139,7 @@ public sealed partial class SkierScript
         o.health -= damage;
         if (feverOn) o.health = 0f;
         else if (o.health < 0.1f) o.health = 0f;
-        o.playerIOLabel?.SetHealth(o.health);
+        o.HealthChanged?.Invoke(o.health);
 
         float g = w.X < 0 ? -1f : 1f;
         anim?.Play(g < 0 ? "Push_L" : "Push_R");
@@ -160,12 +159,12 @@ public sealed partial class SkierScript
         else
         {
             o.rigidbody.AddForce(force * g * Transform.right);
-            CameraScript.instance?.CameraShake(0.75f, 0.375f, 0.5f);
+            RaceCues.Shake(0.75f, 0.375f, 0.5f);
             o.rigidbody.AddForce(100f * collision.impulse);
             rigidbody.AddForce(-40f * collision.impulse);
             rigidbody.velocity *= 0.9f;
         }
-        CameraScript.instance?.BumpEffect(o);
+        RaceCues.Bump(o.Transform);
     }
 
     /// <summary>Scales the part of a skier's velocity that runs down the slope.</summary>
@@ -178,7 +177,7 @@ public sealed partial class SkierScript
     /// <summary>A tree, rock or snowball: a crash, unless the fever lets the skier smash through.</summary>
     void HitObstacle(Collision collision)
     {
-        var gm = GameManager.instance!;
+        var gm = race!;
         if (!feverOn)
         {
             if (gm.state == GameState.running)
@@ -189,7 +188,7 @@ public sealed partial class SkierScript
                     crashedInto = collision.gameObject.GetComponentInParent<DecorationScript>();
                     gm.Crashed();
                     StopBoostParticles();
-                    CameraScript.instance?.CameraShake(1f, 0.5f, 1f);
+                    RaceCues.Shake(1f, 0.5f, 1f);
                 }
                 else if (stunned > 0 && !isTakenDown)
                 {
@@ -276,7 +275,7 @@ public sealed partial class SkierScript
             Log.Info("crashed");
             StopBoostParticles();
             crashParty?.Emit(500);
-            GameManager.instance!.Crashed();
+            race!.Crashed();
         }
         grunts?.Play();
         vehicleSound?.Crash();

@@ -1,5 +1,4 @@
 using PowderRush.Engine.Diagnostics;
-using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 
 namespace PowderRush.Game.Skier;
@@ -26,14 +25,14 @@ public sealed partial class SkierScript
             }
             else if (!isComputer)
             {
-                foreach (var s in gate.scripts ?? new()) s.Missed();
+                foreach (var s in race!.gameLevel.ScriptsOf(gate)) s.Missed();
             }
             IncrementNextGate();
             return;
         }
         if (pos.Z > levelData.terrainLength && nextGate == null && !inGoal)
         {
-            int place = GameManager.instance!.EnterGoal(this);
+            int place = race!.EnterGoal(this);
             if (place == 1)
             {
                 anim?.SetBool("Winner", true);
@@ -46,8 +45,8 @@ public sealed partial class SkierScript
 
     void PassGate(Gate gate)
     {
-        GameManager.instance!.AddScoreForPassedGate(gate);
-        foreach (var s in gate.scripts ?? new()) s.Passed();
+        race!.AddScoreForPassedGate(gate);
+        foreach (var s in race!.gameLevel.ScriptsOf(gate)) s.Passed();
     }
 
     public void IncrementNextGate()

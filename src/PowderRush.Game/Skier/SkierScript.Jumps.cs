@@ -3,10 +3,8 @@ using System.Numerics;
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Cameras;
-using PowderRush.Game.Race;
 using PowderRush.Game.Records;
-using PowderRush.Game.UI;
+using PowderRush.Game.Services;
 
 namespace PowderRush.Game.Skier;
 
@@ -133,11 +131,11 @@ public sealed partial class SkierScript
         if (flipZone3) return;
         flipZone3 = true;
         flipCount++;
-        if (!isComputer) GameManager.instance!.AddScoreForFlip(flipCount);
+        if (!isComputer) race!.AddScoreForFlip(flipCount);
         else if (flipCount == 1)
         {
             touching = false;
-            reactionTime = GameManager.instance!.frameCounter + 120;
+            reactionTime = race!.frameCounter + 120;
         }
     }
 
@@ -202,7 +200,7 @@ public sealed partial class SkierScript
     /// <summary>Touch-down after a ramp jump: upright at once, then graded after the touch window.</summary>
     IEnumerator PlayerDidLand(float dot)
     {
-        if (!isComputer) CameraScript.instance?.CameraShake(0.1f, 0.5f, 1f);
+        if (!isComputer) RaceCues.Shake(0.1f, 0.5f, 1f);
         vehicleSound?.Land();
         PutOnPlate();
         rigidbody.drag = vehicle.drag;
@@ -219,7 +217,7 @@ public sealed partial class SkierScript
         boost = 0;
         if (boostParty != null) boostParty.emissionRate = 0;
 
-        var gm = GameManager.instance!;
+        var gm = race!;
         float b = 0f;
         int grade = LandingGrade(dot, touching);
         if (grade > 0) gm.AddScoreForLanding(grade, flipCount);
@@ -230,7 +228,7 @@ public sealed partial class SkierScript
             feverOn = true;
             PlayBoost();
             boostRing?.Emit(20);
-            CameraScript.instance?.StartHighSpeedEffect(4f);
+            RaceCues.HighSpeed(4f);
         }
         else if (grade > 0)
         {
@@ -263,6 +261,6 @@ public sealed partial class SkierScript
     void ShowTip(TipType tip, bool pause)
     {
         if (isComputer) return;
-        TipManager.instance?.Show(tip, pause);
+        RaceCues.Tip(tip, pause);
     }
 }

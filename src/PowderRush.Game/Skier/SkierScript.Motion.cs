@@ -4,8 +4,6 @@ using PowderRush.Engine;
 using PowderRush.Engine.Input;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Cameras;
-using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 using PowderRush.Game.Util;
 
@@ -25,7 +23,7 @@ public sealed partial class SkierScript
 
     protected internal override void FixedUpdate()
     {
-        if (carpet == null || GameManager.instance?.levelData == null) return;
+        if (carpet == null || race?.levelData == null) return;
         SampleGround();
         if (distAboveGround < FallThroughHeight)
         {
@@ -126,7 +124,7 @@ public sealed partial class SkierScript
             if (!jumping && flying && !isComputer)
             {
                 float air = Time.time - flyStart;
-                if (air > 1f) GameManager.instance!.AddScoreForAir(air);
+                if (air > 1f) race!.AddScoreForAir(air);
             }
             flying = false;
         }
@@ -152,7 +150,7 @@ public sealed partial class SkierScript
 
     /// <summary>The z of a ramp's edge marker, or none for a path item without a ramp.</summary>
     static float? RampEdgeZ(PathItem? item) =>
-        item != null && item.IsRamp && item.script?.edge is { } edge ? edge.position.Z : null;
+        item != null && item.IsRamp && race?.gameLevel.ScriptOf(item)?.edge is { } edge ? edge.position.Z : null;
 
     /// <summary>Bends the velocity toward the heading; turning and deep snow cost speed.</summary>
     void ApplyGrip(Vector3 v)
@@ -203,7 +201,7 @@ public sealed partial class SkierScript
         if (isComputer || inGoal) return;
         float every = GameGlobals.scoreEveryPassedDist;
         if (groundPos.Z <= lastScorePosZ + every || every <= 0) return;
-        GameManager.instance!.AddScoreForDistance();
+        race!.AddScoreForDistance();
         lastScorePosZ += every;
         if (speed > 17) lastScorePosZ -= 0.5f;
         if (speed > 15) lastScorePosZ -= 0.5f;
@@ -248,7 +246,7 @@ public sealed partial class SkierScript
             return mouseX * -80f;
         }
         if (reversedSteering) return mouseX * -80f;
-        var mode = CameraScript.instance?.cameraType ?? CameraViewType.behind;
+        var mode = playerView;
         if (mode is CameraViewType.inFront or CameraViewType.above or CameraViewType.fromRight or CameraViewType.fromLeft)
         {
             Aim();

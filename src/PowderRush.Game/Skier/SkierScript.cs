@@ -5,7 +5,6 @@ using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Storage;
 using PowderRush.Game.Course;
-using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 
@@ -51,8 +50,8 @@ public sealed partial class SkierScript : Component
     public int levelID;
     public EnemyData? enemyData;
     public PlayerIOInfo? info;
-    /// <summary>The name tag following this skier; the tag sets it.</summary>
-    public UI.PlayerIOLabelScript? playerIOLabel;
+    /// <summary>An opponent's health changed (a takedown, a respawn, the race start); its name tag shows it.</summary>
+    public event Action<float>? HealthChanged;
     public int enemyNum, enemyID;
     public float startX, startZ, offsetZ;
 
@@ -96,8 +95,16 @@ public sealed partial class SkierScript : Component
     public Quaternion savedJumpQ = Quaternion.Identity;
     public float savedDistance, bestDistance;
 
-    static TerrainScript Terrain => GameManager.instance!.gameLevel.terrain;
-    static GameState RaceState => GameManager.instance?.state ?? GameState.loading;
+    /// <summary>The race every skier rides in: the race director sets itself here when it wakes.</summary>
+    public static ISkierRace? race;
+    /// <summary>
+    /// The view the player rides in, set by the race camera: in the views from behind the player steers
+    /// with the touch, in the others it is steered along the path.
+    /// </summary>
+    public static CameraViewType playerView = CameraViewType.behind;
+
+    static TerrainScript Terrain => race!.gameLevel.terrain;
+    static GameState RaceState => race?.state ?? GameState.loading;
 
     /// <summary>Holding the touch; setting it restarts the speed build-up, releasing drops it.</summary>
     public bool touching
@@ -195,7 +202,7 @@ public sealed partial class SkierScript : Component
     public void Setup(int id, float x, float z, bool resetPath)
     {
         levelID = id;
-        levelData = GameManager.instance!.levelData!;
+        levelData = race!.levelData!;
         var p = Terrain.GetTerrainPos(x, z);
         isTakenDown = false;
         ragdoll?.Setup();
@@ -323,7 +330,7 @@ public sealed partial class SkierScript : Component
 
     void DressGear()
     {
-        var pd = GameManager.instance!.playerData;
+        var pd = race!.playerData;
         bool player = !isComputer;
         leftPad?.GameObject.SetActive(player && pd.pads);
         rightPad?.GameObject.SetActive(player && pd.pads);
@@ -351,7 +358,7 @@ public sealed partial class SkierScript : Component
             _pendingStartImpulse = 0;
         }
         if (speedTrail != null) speedTrail.time = 0.4f;
-        if (isComputer) playerIOLabel?.SetHealth(health);
+        if (isComputer) HealthChanged?.Invoke(health);
     }
 
     float _pendingStartImpulse;
@@ -363,14 +370,14 @@ public sealed partial class SkierScript : Component
         if (isComputer) return;
         var state = RaceState;
         if (state is not (GameState.touchToStart or GameState.revived or GameState.bossIntro)) return;
-        float b = GameManager.instance!.playerData.jetpack ? GameGlobals.boostForJetPack : 0f;
+        float b = race!.playerData.jetpack ? GameGlobals.boostForJetPack : 0f;
         if (state == GameState.revived) b += GameGlobals.boostForRevive;
         if (b <= 0) return;
         PlayBoost();
         boostRing?.Emit(20);
         // the body is still frozen; the push acts once the race start in this same step releases it
         _pendingStartImpulse += b;
-        Cameras.CameraScript.instance?.StartHighSpeedEffect(3f);
+        RaceCues.HighSpeed(3f);
     }
 
     public void TouchEnded() => touching = false;
@@ -391,8 +398,8 @@ public sealed partial class SkierScript : Component
         if (isComputer)
         {
             health = 1f;
-            playerIOLabel?.SetHealth(health);
-            var player = GameManager.instance?.player;
+            HealthChanged?.Invoke(health);
+            var player = race?.player;
             if (player != null) safeZ = player.safeZ - 5f;
         }
         var p = Terrain.GetTerrainPos(0, safeZ);

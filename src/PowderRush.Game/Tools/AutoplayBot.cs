@@ -3,6 +3,7 @@ using PowderRush.Engine;
 using PowderRush.Engine.Input;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
+using PowderRush.Game.Course;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
@@ -38,10 +39,23 @@ public sealed class AutoplayBot : Component
     float CenterX => TouchInput.ScreenWidth * 0.5f;
     float PressY => TouchInput.ScreenHeight * 0.7f;
 
-    protected internal override void Awake() => instance = this;
+    /// <summary>A bot in the main scene; its player takes a fall this many seconds into each race, or never.</summary>
+    public static AutoplayBot Attach(float? fallAfter = null)
+    {
+        var bot = new GameObject("Autoplay").AddComponent<AutoplayBot>();
+        bot.fallAfter = fallAfter;
+        return bot;
+    }
+
+    protected internal override void Awake()
+    {
+        instance = this;
+        GameManager.RewardRaised += CountLanding;
+    }
 
     protected internal override void OnDestroy()
     {
+        GameManager.RewardRaised -= CountLanding;
         if (instance == this) instance = null;
     }
 
@@ -67,19 +81,14 @@ public sealed class AutoplayBot : Component
         }
     }
 
-    GameManager? _listening;
+    void CountLanding(Reward reward)
+    {
+        if (reward.title.EndsWith("Landing")) landings++;
+        if (reward.title == "Perfect Landing") perfectLandings++;
+    }
 
     void TrackRaces(GameManager gm)
     {
-        if (_listening != gm)
-        {
-            _listening = gm;
-            gm.RewardRaised += (title, _, _) =>
-            {
-                if (title.EndsWith("LANDING")) landings++;
-                if (title == "PERFECT LANDING") perfectLandings++;
-            };
-        }
         if (gm.state == _lastState) return;
         if (gm.state == GameState.running && _lastState != GameState.revived) { races++; _raceStart = PowderRush.Engine.Timing.Time.time; }
         if (gm.state == GameState.levelCompleted) { finished++; raceTimes.Add(PowderRush.Engine.Timing.Time.time - _raceStart); }
@@ -155,7 +164,7 @@ public sealed class AutoplayBot : Component
 
     static bool NearEdge(SkierScript p)
     {
-        var edge = p.nextPathItem?.script?.edge;
+        var edge = p.nextPathItem is { } item ? GameUniverse.instance?.ScriptOf(item)?.edge : null;
         if (edge == null) return true;
         return edge.position.Z - p.Transform.position.Z < p.jumpMargin * 0.5f;
     }
@@ -295,12 +304,12 @@ public sealed class AutoplayBot : Component
     {
         foreach (var item in level.pathItems)
         {
-            if (!item.IsRamp || item.script?.edge is not { } edge) continue;
-            var ramp = item.script.Transform;
+            if (!item.IsRamp || GameUniverse.instance?.ScriptOf(item) is not { edge: not null } script) continue;
+            var ramp = script.Transform;
             var lip = Vector3.Transform(new Vector3(0f, 2f * Content.Meshes.RampModel.LipHeight * ramp.lossyScale.Y,
                 Content.Meshes.RampModel.Length * ramp.lossyScale.Z), ramp.rotation);
             float run = MathF.Max(new Vector2(lip.X, lip.Z).Length(), 1e-3f);
-            var at = edge.position;
+            var at = script.edge.position;
             yield return new AutoplayLinePlanner.Ramp(at.X, at.Z, at.Y, Content.Meshes.RampModel.HalfWidth * MathF.Abs(ramp.lossyScale.X), lip.Y / run, run);
         }
     }

@@ -66,7 +66,7 @@ public static class BotSoak
         {
             var dir = Path.Combine(dataRoot, "level" + id);
             Directory.CreateDirectory(dir);
-            using var game = HeadlessGame.Start(new GameOptions { DataDir = dir, LevelId = id, Autoplay = true, LogToConsole = false });
+            using var game = HeadlessGame.Start(new GameOptions { DataDir = dir, LevelId = id, AttachDrivers = () => AutoplayBot.Attach(), LogToConsole = false });
             if (id > 0 && !guidedJumpEveryLevel) PlayerPrefs.SetInt(SkierScript.JumpTutorialKey, 0);
             var gm = game.Director;
             var bot = AutoplayBot.instance!;

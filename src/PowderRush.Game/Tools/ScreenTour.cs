@@ -25,6 +25,9 @@ public sealed class ScreenTour : Component
 
     int _frames;
 
+    /// <summary>The tour in the main scene; it needs a bot to race for it.</summary>
+    public static ScreenTour Attach() => new GameObject("ScreenTour").AddComponent<ScreenTour>();
+
     protected internal override void Awake() => instance = this;
 
     protected internal override void OnDestroy()

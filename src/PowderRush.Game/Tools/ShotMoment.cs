@@ -9,7 +9,7 @@ namespace PowderRush.Game.Tools;
 /// A moment of the race worth a picture, for scripted screenshots: the host asks each frame whether the
 /// moment has come (a few frames after its event, so the picture shows it under way).
 /// </summary>
-public sealed class ShotMoment
+public sealed class ShotMoment : IDisposable
 {
     public static readonly IReadOnlyList<string> Names = new[] { "push", "flip", "perfect", "crash", "goal", "takedown", "turn" };
 
@@ -21,7 +21,7 @@ public sealed class ShotMoment
     readonly string _name;
     int _framesLeft = -1;
     int _turning;
-    GameManager? _listening;
+    bool _listening;
 
     ShotMoment(string name) => _name = name;
 
@@ -39,25 +39,37 @@ public sealed class ShotMoment
         return _framesLeft-- == 0;
     }
 
+    /// <summary>Hears the race director's rewards and states from the first frame it is asked about.</summary>
     void Listen()
     {
-        var gm = GameManager.instance;
-        if (gm == null || gm == _listening) return;
-        _listening = gm;
-        gm.RewardRaised += (title, _, _) =>
-        {
-            if (_framesLeft >= 0) return;
-            if (_name == "flip" && title.Contains("FLIP")) _framesLeft = 4;
-            if (_name == "perfect" && title == "PERFECT LANDING") _framesLeft = 6;
-            // long enough for the shoved opponent to be seen on its way down
-            if (_name == "takedown" && title == "TAKEDOWN!") _framesLeft = 12;
-        };
-        gm.StateAnnounced += state =>
-        {
-            if (_framesLeft >= 0) return;
-            if (_name == "crash" && state == GameState.gameOverCrashed) _framesLeft = 40;
-            if (_name == "goal" && state == GameState.levelCompleted) _framesLeft = 150;
-        };
+        if (_listening) return;
+        _listening = true;
+        GameManager.RewardRaised += HearReward;
+        GameManager.StateAnnounced += HearState;
+    }
+
+    public void Dispose()
+    {
+        if (!_listening) return;
+        _listening = false;
+        GameManager.RewardRaised -= HearReward;
+        GameManager.StateAnnounced -= HearState;
+    }
+
+    void HearReward(Reward reward)
+    {
+        if (_framesLeft >= 0) return;
+        if (_name == "flip" && reward.title.Contains("Flip")) _framesLeft = 4;
+        if (_name == "perfect" && reward.title == "Perfect Landing") _framesLeft = 6;
+        // long enough for the shoved opponent to be seen on its way down
+        if (_name == "takedown" && reward.title == "Takedown!") _framesLeft = 12;
+    }
+
+    void HearState(GameState state)
+    {
+        if (_framesLeft >= 0) return;
+        if (_name == "crash" && state == GameState.gameOverCrashed) _framesLeft = 40;
+        if (_name == "goal" && state == GameState.levelCompleted) _framesLeft = 150;
     }
 
     void WatchTurn()

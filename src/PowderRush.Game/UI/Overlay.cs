@@ -18,6 +18,7 @@ public static class Overlay
         var canvas = root.AddComponent<Canvas>();
         root.AddComponent<EventSystem>();
         var ui = root.AddComponent<UIManager>();
+        root.AddComponent<RaceLabels>();
         ui.canvasTransform = canvasRect;
         MouseManager.pointerOverWidget = () => EventSystem.PressWentDownOverUI(TouchInput.Position);
         foreach (var build in Screens) Wired(scene, () => build(root.Transform));

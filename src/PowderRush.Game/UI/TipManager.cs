@@ -37,15 +37,26 @@ public sealed class TipManager : Component
         [TipType.jumpPerfect] = new("Time the landing for a perfect jump", "TouchDown", true),
     };
 
-    protected internal override void Awake() => instance = this;
+    protected internal override void Awake()
+    {
+        instance = this;
+        RaceCues.TipWanted += ShowAsked;
+    }
 
     protected internal override void Start() => HideNow();
 
     protected internal override void OnDestroy()
     {
+        RaceCues.TipWanted -= ShowAsked;
         if (instance != this) return;
         instance = null;
         Time.timeScale = 1f;
+    }
+
+    /// <summary>A skier asks for a tip; the tips on the screen show it.</summary>
+    void ShowAsked(TipType type, bool paused)
+    {
+        if (instance == this) Show(type, paused);
     }
 
     public void Show(TipType type, bool paused)

@@ -26,12 +26,20 @@ public sealed partial class UIManager : Component
 
     protected internal override void Awake()
     {
-        instance ??= this;
+        if (instance != null) return;
+        instance = this;
+        GameManager.StateAnnounced += StateDidChange;
+        GameManager.ScoreChanged += UpdateScore;
+        GameManager.DiamondsChanged += UpdateDiamondsQuietly;
     }
 
     protected internal override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        GameManager.StateAnnounced -= StateDidChange;
+        GameManager.ScoreChanged -= UpdateScore;
+        GameManager.DiamondsChanged -= UpdateDiamondsQuietly;
     }
 
     public void StateDidChange(GameState newState)
@@ -61,6 +69,8 @@ public sealed partial class UIManager : Component
     {
         if (GameManager.instance is { } gm) ChangeDiamonds?.Invoke(gm.playerData.diamonds, animated);
     }
+
+    void UpdateDiamondsQuietly() => UpdateDiamonds(false);
 
     public void DiamondWarning() => WarnDiamonds?.Invoke();
 

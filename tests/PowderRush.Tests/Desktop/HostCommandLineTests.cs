@@ -35,8 +35,9 @@ public sealed class HostCommandLineTests
             Language = "de", Bench = true, Interstitials = true, FallAfter = 6.5f,
         }, options);
         var game = options!.ToGameOptions(540, 960);
-        Assert.Equal((12, "saves", "NewUI", "de", true, 540, 960, 6.5f),
-            (game.LevelId, game.DataDir, game.Cohort, game.Language, game.Interstitials, game.ScreenWidth, game.ScreenHeight, game.BotFallsAfter));
+        Assert.Equal((12, "saves", "NewUI", "de", true, 540, 960),
+            (game.LevelId, game.DataDir, game.Cohort, game.Language, game.Interstitials, game.ScreenWidth, game.ScreenHeight));
+        Assert.NotNull(game.AttachDrivers);
         Assert.True(options.Scripted);
     }
 

@@ -34,10 +34,11 @@ public sealed class PlayerIOLabelScript : Component
 
     RectTransform rect => GetComponent<RectTransform>()!;
 
-    /// <summary>Follows a skier; <paramref name="index"/> is kept for callers and does nothing.</summary>
+    /// <summary>Follows a skier and listens for its health; <paramref name="index"/> is kept for callers and does nothing.</summary>
     public void Init(SkierScript skier, int index, bool isComputer)
     {
-        skier.playerIOLabel = this;
+        if (this.skier != null) this.skier.HealthChanged -= SetHealth;
+        skier.HealthChanged += SetHealth;
         target = skier.Transform;
         this.skier = skier;
         this.isComputer = isComputer;
@@ -79,6 +80,11 @@ public sealed class PlayerIOLabelScript : Component
         3 => Texts.Localized("3rd"),
         _ => Texts.Format("{0}th", place),
     };
+
+    protected internal override void OnDestroy()
+    {
+        if (skier != null) skier.HealthChanged -= SetHealth;
+    }
 
     protected internal override void LateUpdate()
     {

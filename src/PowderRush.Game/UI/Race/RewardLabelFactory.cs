@@ -11,10 +11,6 @@ namespace PowderRush.Game.UI;
 /// <summary>Makes the floating score labels on the race view's label layer.</summary>
 public static class RewardLabelFactory
 {
-    /// <summary>How long a label stays; the place at the goal stays longer.</summary>
-    public const float Seconds = 1.5f, GoalSeconds = 3f;
-    /// <summary>The size callers pass; labels ignore it.</summary>
-    public const int Size = 24;
 
     /// <summary>A label rising from <paramref name="target"/>; none when there is no label layer.</summary>
     public static RewardLabelScript? Create(Transform target, string title, int score, float duration, bool bonus)
@@ -22,7 +18,7 @@ public static class RewardLabelFactory
         var container = GameView.instance?.rewardContainer;
         if (container == null) return null;
         var label = Build(container.Transform, bonus);
-        label.Init(target, title, score, duration, bonus, Size);
+        label.Init(target, title, score, duration, bonus);
         return label;
     }
 

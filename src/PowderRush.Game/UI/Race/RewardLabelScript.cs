@@ -34,8 +34,8 @@ public sealed class RewardLabelScript : Component
 
     RectTransform rect => GetComponent<RectTransform>()!;
 
-    /// <summary>Starts the label from a target; <paramref name="size"/> is kept for callers and does nothing.</summary>
-    public void Init(Transform target, string title, int score, float duration, bool bonus, int size)
+    /// <summary>Starts the label rising from a target.</summary>
+    public void Init(Transform target, string title, int score, float duration, bool bonus)
     {
         this.target = target;
         if (GameView.instance?.rewardContainer is { } container) Transform.SetParent(container.Transform, false);

@@ -15,8 +15,7 @@ public sealed class CameraSequenceTests
     public void The_boss_fly_over_looks_back_at_the_boss_flies_to_the_player_and_hands_over_to_the_first_touch()
     {
         using var s = new CameraScene();
-        var announced = new List<GameState>();
-        s.Director.StateAnnounced += announced.Add;
+        using var announced = Heard<GameState>.States();
         var boss = s.AddSkier("Boss", s.SnowAt(0, 20) + new Vector3(0, 1f, 0));
         var bossPoint = boss.Transform.position + new Vector3(0, 0.5f, 0);
         s.State = GameState.bossIntro;

@@ -41,6 +41,7 @@ public sealed class StartAreaTests
     public void Without_a_course_the_start_line_stays_as_built()
     {
         using var scene = new CourseScene(withManager: false);
+        scene.Scene.DestroyImmediate(scene.Universe.GameObject);
         var root = TemplateOf(StartAreaTemplate.Build);
         root.Transform.position = new Vector3(2f, 30f, 4f);
         var line = root.GetComponent<StartArea>()!.startLine!;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Course;
-using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
 
@@ -21,7 +20,7 @@ public class AvalancheScriptTests
     {
         public required CourseObjectScene Scene;
         public required TerrainScript Terrain;
-        public required GameManager Director;
+        public required GameUniverse Course;
         public required AvalancheScript Avalanche;
         public required SkierScript Player;
 
@@ -29,18 +28,16 @@ public class AvalancheScriptTests
         {
             var universe = CourseFactory.CreateCourse();
             universe.terrain.Generate(new LevelData(6, 1, 0) { treeNum = 0 }, false);
-            var director = scene.Director();
-            director.gameLevel = universe;
-            director.state = GameState.touchToStart;
+            universe.raceState = GameState.touchToStart;
             var player = new GameObject("Player").AddComponent<SkierScript>();
             player.enabled = false;
             player.Transform.position = new Vector3(0f, 0f, playerZ);
-            director.player = player;
+            universe.player = player.Transform;
             var avalanche = scene.Make("Avalanche");
             avalanche.Transform.position = universe.terrain.GetTerrainPos(universe.terrain.pathAtZ(60f) - 20f, 60f);
             var script = avalanche.GetComponent<AvalancheScript>()!;
             script.Init(CrossingZ, Speed);
-            return new Slope { Scene = scene, Terrain = universe.terrain, Director = director, Avalanche = script, Player = player };
+            return new Slope { Scene = scene, Terrain = universe.terrain, Course = universe, Avalanche = script, Player = player };
         }
     }
 
@@ -59,7 +56,7 @@ public class AvalancheScriptTests
         Assert.True(a.target.GameObject.activeSelf);
         Assert.Equal(placed, a.pos);
 
-        slope.Director.state = GameState.running;
+        slope.Course.raceState = GameState.running;
         scene.RunFrames(1);
         Assert.False(a.target.GameObject.activeSelf);
         Assert.False(a.passed);
@@ -70,7 +67,7 @@ public class AvalancheScriptTests
     {
         using var scene = new CourseObjectScene();
         var slope = Slope.Make(scene, CrossingZ - 1f);
-        slope.Director.state = GameState.running;
+        slope.Course.raceState = GameState.running;
         var a = slope.Avalanche;
         scene.RunSeconds(1f);
         Assert.False(a.passed);
@@ -92,8 +89,8 @@ public class AvalancheScriptTests
     {
         using var scene = new CourseObjectScene();
         var slope = Slope.Make(scene, CrossingZ + 10f);
-        slope.Director.player = null;
-        slope.Director.state = GameState.running;
+        slope.Course.player = null;
+        slope.Course.raceState = GameState.running;
 
         scene.RunSeconds(1f);
 

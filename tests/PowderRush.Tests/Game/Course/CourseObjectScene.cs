@@ -3,6 +3,7 @@ using PowderRush.Engine.Physics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Content.Templates;
+using PowderRush.Game.Course;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 
@@ -35,12 +36,13 @@ sealed class CourseObjectScene : IDisposable
         GameManager.instance = null;
     }
 
-    /// <summary>A race director that only holds fields: it is not on an object, so it opens nothing.</summary>
-    public GameManager Director(Stage? stage = null, SkinPack? skins = null)
+    /// <summary>The course the objects stand on, told the stage and the skins as the race director tells it; no terrain.</summary>
+    public GameUniverse Course(Stage? stage = null, SkinPack? skins = null)
     {
-        var manager = new GameManager { stage = stage, skinPack = skins };
-        GameManager.instance = manager;
-        return manager;
+        var course = new GameObject("GameUniverse").AddComponent<GameUniverse>();
+        course.stage = stage;
+        course.skinPack = skins;
+        return course;
     }
 
     public GameObject Make(string path) =>

@@ -94,7 +94,12 @@ sealed class CourseScene : IDisposable
     }
 
     /// <summary>Builds the course of a level without baking colliders, as the race director does before the start.</summary>
-    public void Build(LevelData level, bool spectators = true) => Universe.SetupGameLevel(level, Stage, spectators, false);
+    /// <summary>Builds a level's course, told of the player's progress first as the race director tells it.</summary>
+    public void Build(LevelData level, bool spectators = true)
+    {
+        Manager?.BriefCourse();
+        Universe.SetupGameLevel(level, Stage, spectators, false);
+    }
 
     /// <summary>The live objects of the course made from one template.</summary>
     public List<GameObject> Placed(string templateName) =>

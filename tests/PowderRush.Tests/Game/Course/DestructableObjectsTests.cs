@@ -23,6 +23,8 @@ public class DestructableObjectsTests
         var script = skier.AddComponent<SkierScript>();
         script.isComputer = computer;
         script.enabled = false;
+        // the race tells the course which skier is the player's
+        if (!computer) (GameUniverse.instance ?? new GameObject("GameUniverse").AddComponent<GameUniverse>()).player = skier.Transform;
         var limb = skier.CreateChild("limb");
         limb.Layer = GameLayers.Layer(layer);
         var collider = limb.AddComponent<CapsuleCollider>();

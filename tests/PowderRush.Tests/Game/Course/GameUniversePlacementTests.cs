@@ -45,7 +45,7 @@ public class GameUniversePlacementTests
             AssertNear(expected, ring.Transform.position);
             Assert.Equal(expected, gate.position);
             Assert.Equal((i, 2), (gate.gateNumber, gate.gateCount));
-            Assert.Equal(new[] { ring.GetComponent<GateScript>() }, gate.scripts!);
+            Assert.Equal(new[] { ring.GetComponent<GateScript>() }, scene.Universe.ScriptsOf(gate));
         }
     }
 
@@ -73,7 +73,7 @@ public class GameUniversePlacementTests
         AssertSameRotation(MathEx.Euler(0, 180, 0), left.Transform.localRotation);
         AssertSameRotation(Quaternion.Identity, right.Transform.localRotation);
         // a level built again keeps one list of this build's two poles
-        Assert.Equal(new[] { left.GetComponent<GateScript>(), right.GetComponent<GateScript>() }, gate.scripts!);
+        Assert.Equal(new[] { left.GetComponent<GateScript>(), right.GetComponent<GateScript>() }, scene.Universe.ScriptsOf(gate));
     }
 
     [Theory]
@@ -121,7 +121,7 @@ public class GameUniversePlacementTests
 
         var placed = scene.Placed("Jump");
         var obj = Assert.Single(placed);
-        Assert.Same(obj.GetComponent<JumpScript>(), ramp.script);
+        Assert.Same(obj.GetComponent<JumpScript>(), scene.Universe.ScriptOf(ramp));
         float a = scene.Terrain.pathAtZ(110) + 1.5f;
         float Low(float z) => new[] { a + 2, a, a - 2 }.Min(x => scene.Terrain.GetTerrainPos(x, z).Y);
         float h0 = Low(110), h1 = Low(110 + 8.4f + 4);

@@ -19,9 +19,9 @@ public class GateScriptTests
     public void A_gate_takes_the_current_stage_colours_when_it_appears(string path)
     {
         using var scene = new CourseObjectScene();
-        var director = scene.Director(new Stage { color1 = Red, color2 = Blue });
+        var course = scene.Course(new Stage { color1 = Red, color2 = Blue });
         var gate = scene.Make(path).GetComponent<GateScript>()!;
-        director.stage = new Stage { color1 = Blue, color2 = Red };
+        course.stage = new Stage { color1 = Blue, color2 = Red };
 
         scene.RunFrames(1);
 
@@ -29,7 +29,7 @@ public class GateScriptTests
     }
 
     [Fact]
-    public void Without_a_race_director_a_gate_keeps_the_default_stage_colours()
+    public void Without_a_course_a_gate_keeps_the_default_stage_colours()
     {
         using var scene = new CourseObjectScene();
         var gate = scene.Make("Gate").GetComponent<GateScript>()!;
@@ -44,7 +44,7 @@ public class GateScriptTests
     public void Passing_or_missing_repaints_only_that_gate_in_one_colour()
     {
         using var scene = new CourseObjectScene();
-        scene.Director(new Stage { color1 = Red, color2 = Blue });
+        scene.Course(new Stage { color1 = Red, color2 = Blue });
         var passed = scene.Make("Gate").GetComponent<GateScript>()!;
         var missed = scene.Make("RingGate").GetComponent<GateScript>()!;
         var untouched = scene.Make("Gate").GetComponent<GateScript>()!;

@@ -86,7 +86,7 @@ public class LiftScriptTests
         var skins = new SkinPack();
         skins.skinList.Add(new Skin { helmetColor = new Color(1, 0, 0), shoeColor = new Color(0, 1, 0), pantsColor = new Color(0, 0, 1), jacketColorA = new Color(1, 1, 0), gogglesColor = new Color(0, 1, 1), jacketColorB = new Color(1, 0, 1) });
         skins.skinList.Add(new Skin { helmetColor = new Color(0.2f, 0, 0), shoeColor = new Color(0, 0.2f, 0), pantsColor = new Color(0, 0, 0.2f), jacketColorA = new Color(0.2f, 0.2f, 0), gogglesColor = new Color(0, 0.2f, 0.2f), jacketColorB = new Color(0.2f, 0, 0.2f) });
-        scene.Director(skins: skins);
+        scene.Course(skins: skins);
         var lifts = Enumerable.Range(0, 10).Select(_ => Lift(scene, 0f, 0f, 10)).ToList();
 
         scene.RunFrames(1);

@@ -144,7 +144,8 @@ public class TerrainMeshTests
     [InlineData(true, 18f)]
     public void FencesStandBesideThePathAndFaceTheCourse(bool firstLevel, float dx)
     {
-        using var scene = new CourseScene(withManager: true, level: firstLevel ? 1 : 4, stageIndex: 0);
+        using var scene = new CourseScene();
+        scene.Terrain.firstLevel = firstLevel;
         var data = TestLevels.PlainWithPathAt(10f, 0);
         scene.Terrain.Generate(data, false);
         var left = MeshOf(scene.Terrain.leftFence!);

@@ -9,14 +9,19 @@ namespace PowderRush.Tests.Game.Race;
 public sealed class StateMachineTests : IDisposable
 {
     readonly GameFixture _fx = new();
-    readonly List<GameState> _announced = new();
+    Heard<GameState> _announced = new();
 
-    public void Dispose() => _fx.Dispose();
+    public void Dispose()
+    {
+        _announced.Dispose();
+        _fx.Dispose();
+    }
 
+    /// <summary>A game, and what its director announces from then on.</summary>
     HeadlessGame Start(string? contentRoot = null, bool interstitials = false)
     {
         var game = _fx.Start(contentRoot, interstitials: interstitials);
-        game.Director.StateAnnounced += _announced.Add;
+        _announced = Heard<GameState>.States();
         return game;
     }
 

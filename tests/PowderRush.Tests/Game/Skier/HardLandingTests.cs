@@ -81,7 +81,7 @@ public sealed class HardLandingTests : IDisposable
     {
         using var game = _slope.Games.Start(level: 115);
         var p = game.Director.player!;
-        var ramp = game.Director.levelData.pathItems.Single(item => item.IsRamp).script!;
+        var ramp = game.Director.gameLevel.ScriptOf(game.Director.levelData!.pathItems.Single(item => item.IsRamp))!;
         float edge = ramp.edge!.position.Z;
         game.Press(270, 700);
         game.RunSteps(100);

@@ -3,6 +3,7 @@ using PowderRush.Engine;
 using PowderRush.Engine.Storage;
 using PowderRush.Game.App;
 using PowderRush.Game.Cameras;
+using PowderRush.Game.Course;
 using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
 
@@ -55,7 +56,7 @@ public sealed class JumpAndCrashTests : IDisposable
         throw new Xunit.Sdk.XunitException($"no take-off; skier at z {p.Transform.position.Z}, prepareJump {p.prepareJump}");
     }
 
-    static float EdgeZ(SkierScript p) => p.nextPathItem!.script!.edge!.position.Z;
+    static float EdgeZ(SkierScript p) => GameUniverse.instance!.ScriptOf(p.nextPathItem!)!.edge!.position.Z;
 
     [Fact]
     public void Holding_across_the_edge_takes_off_one_margin_beyond_it()
@@ -108,8 +109,7 @@ public sealed class JumpAndCrashTests : IDisposable
         using var game = Start(Slope(rampZ: 60, rampHeight: 5f), tutorial: true);
         var gm = game.Director;
         var p = gm.player!;
-        var rewards = new List<string>();
-        gm.RewardRaised += (title, _, _) => rewards.Add(title);
+        using var rewards = Heard<string>.RewardTitles();
         game.Press(270, 700);
         // the tutorial pauses the game on its tips; answer them as a player would
         for (int i = 0; i < 60 * 30 && (p.flipCount == 0 || p.jumping || !p.groundContact); i++)
@@ -120,7 +120,7 @@ public sealed class JumpAndCrashTests : IDisposable
             game.RunFrames(1);
         }
         Assert.True(p.flipCount >= 1, "no flip counted");
-        Assert.Contains("FLIP", rewards);
+        Assert.Contains("Flip", rewards);
         game.RunSeconds(0.5f);
         Assert.Equal(0, PlayerPrefs.GetInt("jumpTutorial", 1));
     }

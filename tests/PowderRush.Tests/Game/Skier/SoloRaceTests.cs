@@ -104,8 +104,7 @@ public sealed class SoloRaceTests : IDisposable
     {
         using var game = Start(PlainSlope(120));
         var gm = game.Director;
-        var arrivals = new List<GameState>();
-        gm.StateAnnounced += arrivals.Add;
+        using var arrivals = Heard<GameState>.States();
         game.Press(270, 700);
         game.RunSteps(3);
         for (int i = 0; i < 60 * 40 && gm.state == GameState.running; i++) game.RunFrames(1);

@@ -90,15 +90,14 @@ public sealed class TakedownTests : IDisposable
         var (game, player, opponent) = Start();
         using var _ = game;
         var gm = game.Director;
-        var rewards = new List<string>();
-        gm.RewardRaised += (title, _, _) => rewards.Add(title);
+        using var rewards = Heard<string>.RewardTitles();
         player.NewBrawl(SideBySide(player, opponent));
         var tree = PrefabManager.instance!.getPrefab("FirBig")!.Instantiate();
         var trunk = tree.GetComponentsInChildren<Collider>().First(c => !c.isTrigger);
         var crash = new Collision { gameObject = trunk.GameObject, collider = trunk };
         opponent.OnCollisionEnter(crash);
         opponent.OnCollisionEnter(crash);
-        Assert.Equal(1, rewards.Count(r => r == "TAKEDOWN!"));
+        Assert.Equal(1, rewards.Count(r => r == "Takedown!"));
         Assert.Equal(GameState.running, gm.state);
     }
 }

@@ -19,7 +19,8 @@ public sealed class ScreenTourTests : IDisposable
     {
         using var game = HeadlessGame.Start(new GameOptions
         {
-            DataDir = _dataDir, LevelId = 3, Autoplay = true, Tour = true, LogToConsole = false,
+            DataDir = _dataDir, LevelId = 3, LogToConsole = false,
+            AttachDrivers = () => { AutoplayBot.Attach(); ScreenTour.Attach(); },
         });
         var tour = ScreenTour.instance!;
         for (int frame = 0; frame < tour.frameBudget && !tour.finished; frame++) game.RunFrames(1);

@@ -16,7 +16,7 @@ public sealed class GameOverScene : IDisposable
     readonly string _dataDir = Directory.CreateTempSubdirectory("powderrush-gameover").FullName;
     readonly List<HeadlessGame> _games = new();
 
-    public readonly List<GameState> announced = new();
+    public readonly Heard<GameState> announced = Heard<GameState>.States();
 
     public HeadlessGame Start(string? cohort = null, bool rewarded = true, bool interstitials = false, bool recordVideo = false)
     {
@@ -34,7 +34,6 @@ public sealed class GameOverScene : IDisposable
             LogToConsole = false,
         });
         _games.Add(game);
-        game.Director.StateAnnounced += announced.Add;
         return game;
     }
 
@@ -77,6 +76,7 @@ public sealed class GameOverScene : IDisposable
 
     public void Dispose()
     {
+        announced.Dispose();
         foreach (var g in _games) g.Dispose();
         AppPaths.Reset();
         try { Directory.Delete(_dataDir, true); } catch (IOException) { }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.UI;
 using PowderRush.Game.App;
+using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 using PowderRush.Game.UI;
 
@@ -105,7 +106,7 @@ public sealed class RaceGoalMarkerTests : IDisposable
     {
         using var game = _fx.Start();
         var flag = Marker(game);
-        var label = RewardLabelFactory.Create(game.Director.player!.Transform, "PERFECT LANDING", 3, RewardLabelFactory.Seconds, true)!;
+        var label = RewardLabelFactory.Create(game.Director.player!.Transform, "PERFECT LANDING", 3, GameManager.RewardSeconds, true)!;
         game.RunFrames(1);
         var order = Canvas.main!.drawList.Select(item => item.graphic.Transform).ToList();
         int lastOfFlag = order.FindLastIndex(t => Within(t, flag.Transform));

@@ -22,17 +22,17 @@ public sealed class RaceNameTagTests : IDisposable
     {
         using var game = StartWithTags();
         var gm = game.Director;
-        Assert.Equal(gm.enemySkiers.Count + 1, gm.playerlabels.Count);
-        Assert.Same(gm.player!.playerIOLabel, gm.playerlabels[0]);
-        Assert.All(gm.enemySkiers, e => Assert.Contains(e.playerIOLabel, gm.playerlabels));
-        var opponent = gm.enemySkiers[0].playerIOLabel!;
+        Assert.Equal(gm.enemySkiers.Count + 1, RaceLabels.instance!.tags.Count);
+        Assert.Same(RaceLabels.instance!.TagOf(gm.player!), RaceLabels.instance!.tags[0]);
+        Assert.All(gm.enemySkiers, e => Assert.Contains(RaceLabels.instance!.TagOf(e), RaceLabels.instance!.tags));
+        var opponent = RaceLabels.instance!.TagOf(gm.enemySkiers[0])!;
         Assert.Equal(gm.enemySkiers[0].info!.name, opponent.nameLabel.text);
 
-        var old = gm.playerlabels.ToList();
+        var old = RaceLabels.instance!.tags.ToList();
         gm.RefreshLevel(false);
         game.RunFrames(1);
         Assert.All(old, t => Assert.True(t.GameObject.IsDestroyed));
-        Assert.Equal(gm.enemySkiers.Count + 1, gm.playerlabels.Count);
+        Assert.Equal(gm.enemySkiers.Count + 1, RaceLabels.instance!.tags.Count);
     }
 
     [Fact]
@@ -41,9 +41,9 @@ public sealed class RaceNameTagTests : IDisposable
         using var game = _fx.Start(level: BossLevelId);
         var gm = game.Director;
         Assert.True(gm.levelData!.isBossLevel);
-        Assert.Equal(gm.enemySkiers.Count, gm.playerlabels.Count);
-        Assert.Null(gm.player!.playerIOLabel);
-        var boss = gm.playerlabels[0];
+        Assert.Equal(gm.enemySkiers.Count, RaceLabels.instance!.tags.Count);
+        Assert.Null(RaceLabels.instance!.TagOf(gm.player!));
+        var boss = RaceLabels.instance!.tags[0];
         Assert.False(boss.nameLabel.GameObject.activeSelf || boss.flag.GameObject.activeSelf || boss.placeLabel.GameObject.activeSelf);
     }
 
@@ -56,7 +56,7 @@ public sealed class RaceNameTagTests : IDisposable
     public void An_opponents_place_shows_with_its_flag_and_nickname_except_for_the_leader(int place, string text, bool identity)
     {
         using var game = StartWithTags();
-        var tag = game.Director.enemySkiers[0].playerIOLabel!;
+        var tag = RaceLabels.instance!.TagOf(game.Director.enemySkiers[0])!;
         tag.SetPlace(place);
         Assert.Equal(text, tag.placeLabel.text);
         Assert.Equal(identity, tag.nameLabel.GameObject.activeSelf);
@@ -68,7 +68,7 @@ public sealed class RaceNameTagTests : IDisposable
     public void The_players_tag_shows_only_its_place()
     {
         using var game = StartWithTags();
-        var tag = game.Director.player!.playerIOLabel!;
+        var tag = RaceLabels.instance!.TagOf(game.Director.player!)!;
         tag.SetPlace(3);
         Assert.Equal("3rd", tag.placeLabel.text);
         Assert.False(tag.nameLabel.GameObject.activeSelf || tag.flag.GameObject.activeSelf);
@@ -82,7 +82,7 @@ public sealed class RaceNameTagTests : IDisposable
         game.Press(270, 700);
         game.RunSteps(150);
         Assert.Equal(GameState.running, gm.state);
-        var byDistance = gm.playerlabels.OrderByDescending(t => t.target!.position.Z).ToList();
+        var byDistance = RaceLabels.instance!.tags.OrderByDescending(t => t.target!.position.Z).ToList();
         var expected = Enumerable.Range(1, byDistance.Count).Select(PlayerIOLabelScript.PlaceText);
         Assert.Equal(expected, byDistance.Select(t => t.placeLabel.text));
         Assert.Equal("2nd", byDistance[1].placeLabel.text);
@@ -102,7 +102,7 @@ public sealed class RaceNameTagTests : IDisposable
     public void A_tag_shrinks_with_its_distance_from_the_camera_to_a_tenth_at_fifty_metres(float metres, float scale)
     {
         using var game = StartWithTags();
-        var tag = game.Director.enemySkiers[0].playerIOLabel!;
+        var tag = RaceLabels.instance!.TagOf(game.Director.enemySkiers[0])!;
         var camera = Camera.main!.Transform;
         var marker = new GameObject("Followed");
         tag.target = marker.Transform;
@@ -115,7 +115,7 @@ public sealed class RaceNameTagTests : IDisposable
     public void A_skier_behind_the_camera_has_its_tag_off_screen_and_a_gone_skier_leaves_it_where_it_was()
     {
         using var game = StartWithTags();
-        var tag = game.Director.enemySkiers[0].playerIOLabel!;
+        var tag = RaceLabels.instance!.TagOf(game.Director.enemySkiers[0])!;
         var camera = Camera.main!.Transform;
         var marker = new GameObject("Followed");
         tag.target = marker.Transform;
@@ -139,7 +139,7 @@ public sealed class RaceNameTagTests : IDisposable
     public void The_bosss_bar_eases_to_a_lower_health_and_settles_at_its_boss_size()
     {
         using var game = _fx.Start(level: BossLevelId);
-        var tag = game.Director.enemySkiers[0].playerIOLabel!;
+        var tag = RaceLabels.instance!.TagOf(game.Director.enemySkiers[0])!;
         Assert.False(tag.meter.activeSelf);
         tag.SetHealth(1f);
         Assert.True(tag.meter.activeSelf);
@@ -160,7 +160,7 @@ public sealed class RaceNameTagTests : IDisposable
     public void Health_changes_nothing_on_a_level_without_a_boss()
     {
         using var game = StartWithTags();
-        var tag = game.Director.enemySkiers[0].playerIOLabel!;
+        var tag = RaceLabels.instance!.TagOf(game.Director.enemySkiers[0])!;
         tag.SetHealth(0.3f);
         game.RunSeconds(0.6f);
         Assert.False(tag.meter.activeSelf);
