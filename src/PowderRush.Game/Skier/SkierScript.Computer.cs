@@ -6,11 +6,11 @@ public sealed partial class SkierScript
 {
     public void ComputerAI()
     {
-        var gm = race!;
-        var player = gm.player;
-        if (!touching && gm.frameCounter > reactionTime) touching = true;
+        var ours = race!;
+        var player = ours.player;
+        if (!touching && ours.frameCounter > reactionTime) touching = true;
         float difficulty = enemyData?.difficulty ?? 0.7f;
-        float ratio = gm.playerData.successRatio;
+        float ratio = ours.playerData.successRatio;
         float z = Transform.position.Z;
         float d = player != null ? z - player.Transform.position.Z : 0f;
         float playerSpeed = player?.speed ?? 0f;

@@ -80,13 +80,13 @@ public sealed partial class SkierScript
     protected internal override void OnCollisionEnter(Collision collision)
     {
         int layer = collision.gameObject.Layer;
-        var gm = race!;
+        var ours = race!;
         if (layer == layerDecoration || layer == layerSnowball)
         {
             HitObstacle(collision);
             return;
         }
-        if (gm.state != GameState.running) return;
+        if (ours.state != GameState.running) return;
         if (!isComputer && (layer == layerEnemy0 || layer == layerEnemy1 || layer == layerEnemy2))
         {
             NewBrawl(collision);
@@ -106,9 +106,9 @@ public sealed partial class SkierScript
         var o = collision.gameObject.GetComponentInParent<SkierScript>();
         if (o == null || o == this) return;
         if (Transform.position.Z < startZ + 5f || jumping) return;
-        var gm = race!;
+        var ours = race!;
         bool boss = levelData.isBossLevel;
-        bool pads = gm.playerData.pads;
+        bool pads = ours.playerData.pads;
         var u = MathEx.SafeNormalize(o.Transform.position - Transform.position);
         var w = MathEx.SafeNormalize(new Vector3((pads ? 2.5f : 2f) * u.X, u.Y, u.Z));
         float force = pads ? 200f : 150f, fling = pads ? 0.5f : 0.25f;
@@ -149,7 +149,7 @@ public sealed partial class SkierScript
         if (o.health <= 0f)
         {
             o.isTakenDown = true;
-            gm.AddScoreForTakeDown();
+            ours.AddScoreForTakeDown();
             o.crashed = true;
             o.crashTime = Time.time;
             o.landParty?.Emit(10);
@@ -177,23 +177,23 @@ public sealed partial class SkierScript
     /// <summary>A tree, rock or snowball: a crash, unless the fever lets the skier smash through.</summary>
     void HitObstacle(Collision collision)
     {
-        var gm = race!;
+        var ours = race!;
         if (!feverOn)
         {
-            if (gm.state == GameState.running)
+            if (ours.state == GameState.running)
             {
                 if (!isComputer)
                 {
                     Log.Info($"crashed into {collision.gameObject.Name} at {collision.gameObject.Transform.position} riding at {Transform.position}");
                     crashedInto = collision.gameObject.GetComponentInParent<DecorationScript>();
-                    gm.Crashed();
+                    ours.Crashed();
                     StopBoostParticles();
                     RaceCues.Shake(1f, 0.5f, 1f);
                 }
                 else if (stunned > 0 && !isTakenDown)
                 {
                     isTakenDown = true;
-                    gm.AddScoreForTakeDown();
+                    ours.AddScoreForTakeDown();
                 }
                 stunned = StunSteps;
                 crashed = true;

@@ -217,10 +217,10 @@ public sealed partial class SkierScript
         boost = 0;
         if (boostParty != null) boostParty.emissionRate = 0;
 
-        var gm = race!;
+        var ours = race!;
         float b = 0f;
         int grade = LandingGrade(dot, touching);
-        if (grade > 0) gm.AddScoreForLanding(grade, flipCount);
+        if (grade > 0) ours.AddScoreForLanding(grade, flipCount);
         if (grade == 3)
         {
             b = GameGlobals.boostForPerfectLanding;
@@ -235,7 +235,7 @@ public sealed partial class SkierScript
             b = GameGlobals.BoostForLanding(grade);
             StartSequence(Boost_CR(2f), "Boost_CR");
         }
-        if (gm.playerData.jetpack) b += GameGlobals.boostForJetPack;
+        if (ours.playerData.jetpack) b += GameGlobals.boostForJetPack;
         rigidbody.AddForce(Transform.forward * b, ForceMode.Impulse);
     }
 
