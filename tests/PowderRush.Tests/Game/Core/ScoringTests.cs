@@ -77,4 +77,126 @@ public sealed class ScoringTests
         Assert.Equal(labels.Append(Win), race.Labels);
         Assert.Equal(storedBest, race.Stored.best_score);
     }
+
+    /// <summary>
+    /// The skier holds the touch off the ramp until it has turned <paramref name="flips"/> flips, lets go to
+    /// straighten up and touches again as it lands (a perfect landing, 3). The bigger counts start from a
+    /// flight already <paramref name="turnedBefore"/> flips round at the take-off. A ramp's flight pays its
+    /// flips and its landing, never air time, though it lasts well over a second.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, new[] { "FLIP +1" }, 1f, 14f)]
+    [InlineData(0, 2, new[] { "FLIP +1", "DOUBLE +2" }, 3f, 16f)]
+    [InlineData(0, 3, new[] { "FLIP +1", "DOUBLE +2", "TRIPLE +3" }, 6f, 19f)]
+    [InlineData(7, 8, new[] { "OCTUPLE +8" }, 8f, 21f)]
+    [InlineData(8, 9, new[] { "9 FLIPS +9" }, 9f, 22f)]
+    public void Each_flip_in_the_air_pays_its_count(int turnedBefore, int flips, string[] flipLabels, float skill, float storedBest)
+    {
+        using var race = new ScoringRace(ScoringRace.RampSlope());
+        var p = race.Player;
+        race.Go();
+        race.StepUntil(() => p.jumping, "took off");
+        p.flipCount = turnedBefore;
+        race.StepUntil(() => p.flipCount == flips, $"turned {flips} flips");
+        race.Release();
+        race.StepUntil(() => !p.jumping, "landed");
+        race.Press();
+
+        Assert.Equal(flips, p.flipCount);
+        Assert.Equal(flipLabels, race.Labels);
+        var flip = race.Rewards[^1];
+        Assert.Equal(flips, flip.Points);
+        Assert.Equal(new Parts(Skill: skill), flip.After);
+
+        race.RideToGoal();
+        Assert.Equal(flipLabels.Append("PERFECT LANDING +3").Append(Win), race.Labels);
+        Assert.Equal(storedBest, race.Stored.best_score);
+    }
+
+    /// <summary>
+    /// After one flip (1) the skier lets go and straightens up; just over the snow it is leaned sideways by
+    /// <paramref name="lean"/> degrees from the slope's normal, and touches again at the touch-down or not.
+    /// Aligned within 30° and touching is perfect, within 37° great, within 45° good, beyond that nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, true, "PERFECT LANDING +3", 4f, 14f)]
+    [InlineData(0f, false, "GREAT LANDING +2", 3f, 13f)]
+    [InlineData(33f, true, "GREAT LANDING +2", 3f, 13f)]
+    [InlineData(41f, true, "GOOD LANDING +1", 2f, 12f)]
+    [InlineData(52f, true, null, 1f, 11f)]
+    public void A_landing_after_a_flip_pays_by_its_grade(float lean, bool touchAtTouchDown, string? landingLabel, float skill, float storedBest)
+    {
+        using var race = new ScoringRace(ScoringRace.RampSlope());
+        var p = race.Player;
+        race.Go();
+        race.StepUntil(() => p.jumping, "took off");
+        race.StepUntil(() => p.flipCount == 1, "turned a flip");
+        race.Release();
+        race.StepUntil(() => p.rigidbody.velocity.Y < 0f && p.distAboveGround < 0.8f, "came down to the snow");
+        Lean(race, lean);
+        race.StepUntil(() => !p.jumping, "landed");
+        if (touchAtTouchDown) race.Press();
+        race.Step(20);
+
+        Assert.Equal(GameState.running, race.Director.state);
+        string[] labels = landingLabel == null ? new[] { "FLIP +1" } : new[] { "FLIP +1", landingLabel };
+        Assert.Equal(labels, race.Labels);
+        Assert.Equal(new Parts(Skill: skill), Parts.Of(race.Data));
+        var landings = race.Rewards.Where(r => r.Title.EndsWith("LANDING", StringComparison.Ordinal)).ToList();
+        Assert.Equal(landingLabel == null ? 0 : 1, landings.Count);
+        if (landingLabel != null)
+        {
+            Assert.True(landings[0].Bonus, "a landing is a bonus");
+            Assert.Equal(new Parts(Skill: skill), landings[0].After);
+        }
+
+        race.RideToGoal();
+        Assert.Equal(labels.Append(Win), race.Labels);
+        Assert.Equal(storedBest, race.Stored.best_score);
+    }
+
+    /// <summary>The skier, upright on the slope and facing down it, leaned sideways by this many degrees; it spins no more.</summary>
+    static void Lean(ScoringRace race, float degrees)
+    {
+        var p = race.Player;
+        var upright = SkierScript.FromToRotation(Vector3.UnitY, race.GroundNormal());
+        var forward = Vector3.Transform(Vector3.UnitZ, upright);
+        p.Transform.rotation = Quaternion.CreateFromAxisAngle(forward, degrees * MathF.PI / 180f) * upright;
+        p.rigidbody.rotation = p.Transform.rotation;
+        p.rigidbody.angularVelocity = Vector3.Zero;
+        p.flipVelocity = 0f;
+    }
+
+    /// <summary>
+    /// 50 m down the slope the skier is lifted <paramref name="lift"/> metres off the snow (as a crest throws
+    /// it) and flies on until it comes down; a flight pays its seconds, rounded, once it lasts more than one.
+    /// </summary>
+    [Theory]
+    [InlineData(2f, 0.5f, 0.95f, null, 0f, 10f)]
+    [InlineData(7f, 1.1f, 1.45f, "AIR TIME +1", 1f, 11f)]
+    [InlineData(14f, 1.6f, 2.4f, "AIR TIME +2", 2f, 12f)]
+    [InlineData(30f, 2.6f, 3.4f, "AIR TIME +3", 3f, 13f)]
+    public void A_flight_of_more_than_a_second_pays_its_seconds(
+        float lift, float minSeconds, float maxSeconds, string? label, float skill, float storedBest)
+    {
+        using var race = new ScoringRace(ScoringRace.Slope());
+        var p = race.Player;
+        race.Go();
+        race.RideTo(50f);
+        race.Move(new Vector3(0f, lift, 0f));
+        float leftAt = Time.time;
+        race.Step(2);
+        race.StepUntil(() => p.groundContact, "came down");
+        Assert.InRange(Time.time - leftAt, minSeconds, maxSeconds);
+        race.Step(3);
+
+        string[] labels = label == null ? Array.Empty<string>() : new[] { label };
+        Assert.Equal(labels, race.Labels);
+        Assert.Equal(new Parts(Skill: skill), Parts.Of(race.Data));
+        Assert.All(race.Rewards, r => Assert.Equal(new Parts(Skill: skill), r.After));
+
+        race.RideToGoal();
+        Assert.Equal(labels.Append(Win), race.Labels);
+        Assert.Equal(storedBest, race.Stored.best_score);
+    }
 }
