@@ -199,4 +199,97 @@ public sealed class ScoringTests
         Assert.Equal(labels.Append(Win), race.Labels);
         Assert.Equal(storedBest, race.Stored.best_score);
     }
+
+    /// <summary>
+    /// Snowflakes lie on the path 60 and 100 m down and 3 m beside it 80 m down; the skier rides the path.
+    /// Each one taken adds 10 to the balance (15 with the helmet), scores nothing and raises no label, and is
+    /// recorded so that it is not laid out again; one taken on an earlier run is not there to take.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, new int[0], 20, new[] { 0, 2 }, "20")]
+    [InlineData(true, 0, new int[0], 30, new[] { 0, 2 }, "30")]
+    [InlineData(false, 50, new int[0], 70, new[] { 0, 2 }, "70")]
+    [InlineData(false, 0, new[] { 0 }, 10, new[] { 0, 2 }, "10")]
+    public void A_diamond_picked_up_credits_the_balance_and_is_recorded(
+        bool helmet, int balanceBefore, int[] takenBefore, int balanceAfter, int[] recorded, string shown)
+    {
+        var level = ScoringRace.Slope();
+        level.diamondList = new List<Diamond> { new(60, 0f, 0.5f), new(80, 3f, 0.5f), new(100, 0f, 0.5f) };
+        using var race = new ScoringRace(level, () =>
+        {
+            PlayerPrefs.SetInt("snowflakesPerDiamond", GameGlobals.diamondMultiplier);
+            PlayerPrefs.SetInt("diamonds", balanceBefore);
+            PlayerPrefs.SetInt("helmet", helmet ? 1 : 0);
+            using var db = new LocalDB("LocalDB.db");
+            foreach (int i in takenBefore) db.InsertDiamond(0, i);
+        });
+        race.Go();
+        race.RideTo(150f);
+
+        Assert.Equal(new Parts(), Parts.Of(race.Data));
+        Assert.Empty(race.Rewards);
+        Assert.Empty(race.Labels);
+        Assert.Equal(balanceAfter, race.Data.diamonds);
+        Assert.Equal(balanceAfter - balanceBefore, race.Data.levelDiamonds);
+        Assert.Equal(shown, GameView.instance!.diamondLabel!.text);
+        Assert.Equal(balanceAfter, PlayerPrefs.GetInt("diamonds", -1));
+        Assert.Equal(recorded, race.Director.localDB.GetCollectedDiamonds(0).Select(d => d.diamond_index).Order());
+    }
+
+    /// <summary>
+    /// 120 m down, an opponent is put straight beside the player, which steers into it. A shove from the side
+    /// hurts; the second one, or the first in the fever, knocks it down, and so does a tree it runs into while
+    /// still reeling from one. Each opponent is knocked down once, for 1.
+    /// </summary>
+    [Theory]
+    [InlineData("one shove", new string[0], 0f, 10f)]
+    [InlineData("two shoves", new[] { "TAKEDOWN! +1" }, 1f, 11f)]
+    [InlineData("one shove in the fever", new[] { "TAKEDOWN! +1" }, 1f, 11f)]
+    [InlineData("one shove into a tree", new[] { "TAKEDOWN! +1" }, 1f, 11f)]
+    public void Knocking_an_opponent_down_pays_a_takedown(string how, string[] labels, float skill, float storedBest)
+    {
+        var level = ScoringRace.Slope();
+        level.enemies = new List<EnemyData> { new(0.8f, 0) };
+        level.enemyNum = 1;
+        using var race = new ScoringRace(level);
+        var opponent = race.Director.enemySkiers[0];
+        race.Go();
+        race.RideTo(120f);
+
+        race.Player.feverOn = how.EndsWith("in the fever", StringComparison.Ordinal);
+        Shove(race, opponent);
+        race.Player.feverOn = false;
+        if (how == "two shoves") Shove(race, opponent);
+        if (how.EndsWith("into a tree", StringComparison.Ordinal))
+        {
+            var tree = PrefabManager.instance!.getPrefab("FirBig")!.Instantiate();
+            var ahead = opponent.Transform.position + 1.5f * Vector3.Normalize(opponent.rigidbody.velocity with { Y = 0f });
+            tree.Transform.position = race.Director.gameLevel.terrain.GetTerrainPos(ahead.X, ahead.Z);
+            race.StepUntil(() => opponent.crashed, "ran into the tree", 60);
+        }
+        race.Step(20);
+
+        Assert.Equal(labels.Length == 1, opponent.isTakenDown);
+        Assert.Equal(GameState.running, race.Director.state);
+        Assert.Equal(labels, race.Labels);
+        Assert.Equal(new Parts(Skill: skill), Parts.Of(race.Data));
+        Assert.All(race.Rewards, r => Assert.Equal(new Parts(Skill: skill), r.After));
+
+        race.RideToGoal();
+        Assert.Equal(1, race.Director.placeInGoal);
+        Assert.Equal(labels.Append(Win), race.Labels);
+        Assert.Equal(storedBest, race.Stored.best_score);
+    }
+
+    /// <summary>The opponent is put 1 m to the player's right; the player steers into it until the shove lands.</summary>
+    static void Shove(ScoringRace race, SkierScript opponent)
+    {
+        var at = race.Player.Transform.position;
+        race.Put(opponent, at.X + 1f, at.Z);
+        float health = opponent.health;
+        race.Drag(60f);
+        race.StepUntil(() => opponent.health < health, "shoved the opponent", 60);
+        race.Drag(0f);
+        race.Step(20);
+    }
 }
