@@ -292,4 +292,79 @@ public sealed class ScoringTests
         race.Drag(0f);
         race.Step(20);
     }
+
+    /// <summary>
+    /// Four opponents ride the slope; some are put just before the goal line while the player is 50 m from
+    /// it, the others well behind the player. The player's place pays 10, 5 or 3 and three, two or one star;
+    /// from fourth on it pays nothing and the label only says the race is over.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "FIRST PLACE +10", 10f, 3)]
+    [InlineData(1, "2ND PLACE +5", 5f, 2)]
+    [InlineData(2, "3RD PLACE +3", 3f, 1)]
+    [InlineData(3, "FINISH", 0f, 0)]
+    [InlineData(4, "FINISH", 0f, 0)]
+    public void Crossing_the_goal_pays_the_place_and_stores_its_stars(int opponentsAhead, string label, float placeBonus, int stars)
+    {
+        using var race = FieldOf(ScoringRace.Slope(150), 4, bossLevel: false, opponentsAhead);
+        race.RideToGoal();
+
+        Assert.Equal(opponentsAhead + 1, race.Director.placeInGoal);
+        Assert.Equal(opponentsAhead, race.Data.place);
+        Assert.Equal(new[] { label }, race.Labels);
+        var goal = Assert.Single(race.Rewards);
+        Assert.True(goal.Bonus, "a place is a bonus");
+        Assert.Equal(new Parts(Place: placeBonus), goal.After);
+        Assert.Equal(stars, race.Data.stars);
+        Assert.Equal(placeBonus, race.Stored.best_score);
+        Assert.Equal(stars, race.Stored.stars);
+    }
+
+    /// <summary>
+    /// On a boss level the player crosses the goal ahead of the boss (and of whoever else rides): beating the
+    /// boss pays 25 in place of the win's 10, and three stars.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "FIRST PLACE +25", 25f, 3)]
+    [InlineData(3, "FIRST PLACE +25", 25f, 3)]
+    public void Beating_the_boss_to_the_goal_pays_the_boss_bonus(int opponents, string label, float placeBonus, int stars)
+    {
+        using var race = FieldOf(ScoringRace.Slope(150), opponents, bossLevel: true, ahead: 0);
+        race.RideToGoal();
+
+        Assert.Equal(1, race.Director.placeInGoal);
+        Assert.Equal(new[] { label }, race.Labels);
+        Assert.Equal(new Parts(Place: placeBonus), Assert.Single(race.Rewards).After);
+        Assert.Equal(stars, race.Data.stars);
+        Assert.Equal(placeBonus, race.Stored.best_score);
+        Assert.Equal(stars, race.Stored.stars);
+    }
+
+    /// <summary>
+    /// A race on <paramref name="level"/> with this many opponents, the player 50 m from the goal; the first
+    /// <paramref name="ahead"/> opponents are put just before the goal line, the rest 40 m behind the player.
+    /// </summary>
+    static ScoringRace FieldOf(LevelData level, int opponents, bool bossLevel, int ahead)
+    {
+        level.enemies = Enumerable.Range(0, opponents).Select(_ => new EnemyData(0.8f, 0)).ToList();
+        level.enemyNum = opponents;
+        level.isBossLevel = bossLevel;
+        var race = new ScoringRace(level);
+        try
+        {
+            race.Go();
+            race.RideTo(level.terrainLength - 50f);
+            var field = race.Director.enemySkiers;
+            Assert.Equal(opponents, field.Count);
+            float z = race.Player.Transform.position.Z;
+            for (int e = 0; e < field.Count; e++)
+                race.Put(field[e], -4f + 2.5f * e, e < ahead ? level.terrainLength - 3f - 2f * e : z - 40f);
+            return race;
+        }
+        catch
+        {
+            race.Dispose();
+            throw;
+        }
+    }
 }
