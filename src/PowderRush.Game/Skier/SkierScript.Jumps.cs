@@ -123,9 +123,10 @@ public sealed partial class SkierScript
         if (jumping && distAboveGround < 1f && jumpTutorial) ShowTip(TipType.jumpPerfect, true);
     }
 
-    /// <summary>One flip for each time the nose enters the steep-down zone.</summary>
+    /// <summary>One flip for each time the nose enters the steep-down zone; a fallen skier tumbling on turns no flips.</summary>
     void CountFlips()
     {
+        if (crashed) return;
         bool steepDown = (Transform.forward + new Vector3(0, -1, 0)).Length() >= 1.9f;
         if (!steepDown) { flipZone3 = false; return; }
         if (flipZone3) return;

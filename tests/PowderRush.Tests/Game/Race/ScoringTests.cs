@@ -113,6 +113,22 @@ public sealed class ScoringTests
         Assert.Equal(storedBest, race.Stored.best_score);
     }
 
+    /// <summary>A skier that falls in the air with the finger still down tumbles on, but turns no more flips into points.</summary>
+    [Fact]
+    public void A_skier_falling_in_the_air_scores_no_more_flips()
+    {
+        using var race = new ScoringRace(ScoringRace.RampSlope());
+        var p = race.Player;
+        race.Go();
+        race.StepUntil(() => p.jumping, "took off");
+        race.StepUntil(() => p.flipCount == 1, "turned a flip");
+        p.TakeFall();
+        race.Step(50 * 6);
+
+        Assert.Equal(new[] { "FLIP +1" }, race.Labels);
+        Assert.Equal(new Parts(Skill: 1f), Parts.Of(race.Data));
+    }
+
     /// <summary>
     /// After one flip (1) the skier lets go and straightens up; just over the snow it is leaned sideways by
     /// <paramref name="lean"/> degrees from the slope's normal, and touches again at the touch-down or not.
