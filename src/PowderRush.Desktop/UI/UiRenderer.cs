@@ -26,7 +26,8 @@ public sealed class UiRenderer : IDisposable
         UiText.measure = (s, size, bold) => text.Measure(s, size, bold);
     }
 
-    public void Draw(Canvas canvas, int screenWidth, int screenHeight)
+    /// <summary>Draws the canvas; its scale factor sizes it to the window, which needs only its height to turn y down.</summary>
+    public void Draw(Canvas canvas, int screenHeight)
     {
         canvas.UpdateLayoutForDrawing();
         _scale = canvas.scaleFactor;
