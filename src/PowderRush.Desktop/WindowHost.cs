@@ -120,7 +120,7 @@ public sealed class WindowHost
         renderer.Render(runtime.Scene, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _race.Draw(renderer, text, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         long overlayStart = Stopwatch.GetTimestamp();
-        if (Canvas.main is { } canvas) ui.Draw(canvas, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (Canvas.main is { } canvas) ui.Draw(canvas, Raylib.GetScreenHeight());
         double overlayMs = Milliseconds(overlayStart, Stopwatch.GetTimestamp());
         _debug.Draw(text, renderer.Stats);
         bool shot = screenshotPath != null && Screenshot.Save(screenshotPath);

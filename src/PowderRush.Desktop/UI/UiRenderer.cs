@@ -26,7 +26,8 @@ public sealed class UiRenderer : IDisposable
         UiText.measure = (s, size, bold) => text.Measure(s, size, bold);
     }
 
-    public void Draw(Canvas canvas, int screenWidth, int screenHeight)
+    /// <summary>Draws the canvas; its scale factor sizes it to the window, which needs only its height to turn y down.</summary>
+    public void Draw(Canvas canvas, int screenHeight)
     {
         canvas.UpdateLayoutForDrawing();
         _scale = canvas.scaleFactor;
@@ -63,7 +64,7 @@ public sealed class UiRenderer : IDisposable
         (byte)Math.Clamp(c.b * brightness * 255f, 0f, 255f), (byte)Math.Clamp(c.a * alpha * 255f, 0f, 255f));
 
     static (float scaleX, float scaleY, float degrees) Decompose(Matrix3x2 m) =>
-        (new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length(), MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI);
+        (new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length(), PowderRush.Engine.MathEx.ToDegrees(MathF.Atan2(m.M12, m.M11)));
 
     void DrawImage(UiImage image, float alpha, float brightness)
     {

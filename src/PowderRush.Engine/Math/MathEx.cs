@@ -9,6 +9,15 @@ public static class MathEx
     public const float Rad2Deg = 180f / MathF.PI;
 
     /// <summary>
+    /// Degrees to radians as degrees·π, then over 180. Rounded twice, it is not always the last bit of
+    /// <c>degrees * Deg2Rad</c>; what was tuned with this form (the rig's joints, the degree sines) keeps it.
+    /// </summary>
+    public static float ToRadians(float degrees) => degrees * MathF.PI / 180f;
+
+    /// <summary>Radians to degrees as radians·180, then over π; likewise not always the last bit of <c>radians * Rad2Deg</c>.</summary>
+    public static float ToDegrees(float radians) => radians * 180f / MathF.PI;
+
+    /// <summary>
     /// Rotation from Euler angles in degrees, applied as roll about z, then pitch about x, then yaw about y
     /// (the usual order for a y-up world: yaw turns the heading, pitch tips the nose).
     /// </summary>
@@ -72,14 +81,18 @@ public static class MathEx
     public static float MoveTowards(float current, float target, float maxDelta) =>
         MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
 
-    /// <summary>Signed smallest difference between two angles in degrees, in (−180, 180].</summary>
-    public static float DeltaAngle(float current, float target)
+    /// <summary>Wraps an angle in degrees into (−180, 180].</summary>
+    public static float WrapAngle(float degrees)
     {
-        float d = (target - current) % 360f;
-        if (d > 180f) d -= 360f;
-        if (d <= -180f) d += 360f;
-        return d;
+        // The float remainder is exact, so this equals stepping by whole turns, without spinning for ever on huge angles.
+        degrees %= 360f;
+        if (degrees > 180f) degrees -= 360f;
+        else if (degrees <= -180f) degrees += 360f;
+        return degrees;
     }
+
+    /// <summary>Signed smallest difference between two angles in degrees, in (−180, 180].</summary>
+    public static float DeltaAngle(float current, float target) => WrapAngle(target - current);
 
     public static Vector3 ClampMagnitude(Vector3 v, float max)
     {

@@ -74,7 +74,7 @@ public sealed class RectTransform : Component
         rect = new Rect(-size.X * pivot.X, -size.Y * pivot.Y, size.X, size.Y);
         var scale = Transform.localScale * pressScale;
         localToCanvas = Matrix3x2.CreateScale(scale.X, scale.Y)
-            * Matrix3x2.CreateRotation(rotation * MathF.PI / 180f)
+            * Matrix3x2.CreateRotation(MathEx.ToRadians(rotation))
             * Matrix3x2.CreateTranslation(origin)
             * parentToCanvas;
     }

@@ -1,7 +1,6 @@
-using System.Numerics;
-using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
+using PowderRush.Game.Content.Particles;
 
 namespace PowderRush.Game.Cameras;
 
@@ -19,7 +18,7 @@ public static class CameraRig
             ?? throw new ArgumentException($"'{cameraObject.Name}' has no camera", nameof(cameraObject));
         var pivot = new GameObject(PivotName, cameraObject.Scene);
         cameraObject.Transform.SetParent(pivot.Transform, false);
-        var lines = MakeSpeedLines(cameraObject.Scene);
+        var lines = ParticlePresets.SpeedLines.AddTo(new GameObject("SpeedLines", cameraObject.Scene));
         var overlay = new GameObject("SpeedImage", cameraObject.Scene).AddComponent<SpeedOverlay>();
 
         var script = pivot.AddComponent<CameraScript>();
@@ -31,27 +30,5 @@ public static class CameraRig
         script.speedParticle = lines;
         script.speedImage = overlay;
         return script;
-    }
-
-    /// <summary>Thin bright flecks left hanging in the air around the skier, so a fast skier streams past them.</summary>
-    static ParticleSystem MakeSpeedLines(GameScene scene)
-    {
-        var ps = new GameObject("SpeedLines", scene).AddComponent<ParticleSystem>();
-        ps.isPlaying = false;
-        ps.emissionRate = 0f;
-        ps.maxParticles = 200;
-        ps.lifetimeMin = 0.4f;
-        ps.lifetimeMax = 0.8f;
-        ps.sizeMin = 0.02f;
-        ps.sizeMax = 0.05f;
-        ps.endSizeFactor = 0.3f;
-        ps.shapeHalfExtents = new Vector3(2.5f, 1.5f, 3f);
-        ps.velocityMin = new Vector3(-0.2f, -0.1f, -1f);
-        ps.velocityMax = new Vector3(0.2f, 0.3f, 0f);
-        ps.startColor = Color.white.WithAlpha(0.85f);
-        ps.endColor = Color.white.WithAlpha(0f);
-        ps.additive = true;
-        ps.Seed(0x5EED11u);
-        return ps;
     }
 }

@@ -26,7 +26,7 @@ public sealed class SpeedOverlay : Component
         {
             float dx = (x - half) / half, dy = (y - half) / half;
             float r = MathF.Sqrt(dx * dx + dy * dy);
-            float s = Math.Clamp((r - ClearRadius) / (corner - ClearRadius), 0f, 1f);
+            float s = MathEx.InverseLerp(ClearRadius, corner, r);
             return Color.white.WithAlpha(s * s * (3f - 2f * s));
         });
         tex.repeat = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using PowderRush.Engine;
 using PowderRush.Game.Records;
 using PowderRush.Game.Util;
 
@@ -104,7 +105,7 @@ public sealed partial class TerrainScript
     /// <summary>From va at za to vb at zb along 3t² − 2t³, held at the ends.</summary>
     static float SmoothStep(float va, float vb, float za, float zb, float z)
     {
-        float t = Math.Clamp((z - za) / (zb - za), 0f, 1f);
+        float t = MathEx.InverseLerp(za, zb, z);
         return va + (vb - va) * (3f * t * t - 2f * t * t * t);
     }
 

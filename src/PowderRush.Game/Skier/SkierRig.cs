@@ -1,4 +1,5 @@
 using System.Numerics;
+using PowderRush.Engine;
 using PowderRush.Engine.Scene;
 
 namespace PowderRush.Game.Skier;
@@ -117,7 +118,7 @@ public sealed class SkierRig
 
     /// <summary>The lean back from straight down that puts the pole's tip on the snow under a wrist this high.</summary>
     float PlantedPole(float wristHeight) =>
-        poleLength > 0f ? MathF.Acos(Math.Clamp(wristHeight / poleLength, -1f, 1f)) * 180f / MathF.PI : 0f;
+        poleLength > 0f ? MathEx.ToDegrees(MathF.Acos(Math.Clamp(wristHeight / poleLength, -1f, 1f))) : 0f;
 
     void PoseLeg(int i, Vector3 hip, Quaternion pelvisRot)
     {
@@ -137,7 +138,7 @@ public sealed class SkierRig
 
     Vector3 Rest(Transform t) => _restPositions.TryGetValue(t, out var p) ? p : t.localPosition;
 
-    static Quaternion RotX(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * MathF.PI / 180f);
-    static Quaternion RotY(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
-    static Quaternion RotZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+    static Quaternion RotX(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathEx.ToRadians(degrees));
+    static Quaternion RotY(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathEx.ToRadians(degrees));
+    static Quaternion RotZ(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathEx.ToRadians(degrees));
 }

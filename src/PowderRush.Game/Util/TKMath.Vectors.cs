@@ -1,4 +1,5 @@
 using System.Numerics;
+using PowderRush.Engine;
 
 namespace PowderRush.Game.Util;
 
@@ -7,7 +8,7 @@ public static partial class TKMath
     /// <summary>Rotates counter-clockwise in the plane.</summary>
     public static Vector2 RotateVector(Vector2 v, float degrees)
     {
-        float r = ToRadians(degrees);
+        float r = MathEx.ToRadians(degrees);
         float cos = MathF.Cos(r), sin = MathF.Sin(r);
         return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
@@ -17,7 +18,7 @@ public static partial class TKMath
     /// <summary>Rotates on the ground plane (x, z); the height is dropped.</summary>
     public static Vector3 RotateVector(Vector3 v, float degrees)
     {
-        float r = ToRadians(degrees);
+        float r = MathEx.ToRadians(degrees);
         float cos = MathF.Cos(r), sin = MathF.Sin(r);
         return new Vector3(v.X * cos - v.Z * sin, 0f, v.X * sin + v.Z * cos);
     }
@@ -27,7 +28,7 @@ public static partial class TKMath
     /// <summary>Rotates in the upright plane (y, z) about the x axis; x is dropped.</summary>
     public static Vector3 RotateVectorX(Vector3 v, float degrees)
     {
-        float r = ToRadians(degrees);
+        float r = MathEx.ToRadians(degrees);
         float cos = MathF.Cos(r), sin = MathF.Sin(r);
         return new Vector3(0f, v.Z * sin + v.Y * cos, v.Z * cos - v.Y * sin);
     }

@@ -1,10 +1,15 @@
 using System.Numerics;
+using PowderRush.Engine;
 
 namespace PowderRush.Game.Util;
 
 /// <summary>Angle and plane-geometry helpers; angles are in degrees.</summary>
 public static partial class TKMath
 {
+    /// <summary>
+    /// 180/π rounded to the nearest float: one step above <see cref="MathEx.Rad2Deg"/>, which divides by the
+    /// rounded-up float π. Headings have always been measured with this one, so it stays.
+    /// </summary>
     const float DegreesPerRadian = 57.29578f;
 
     /// <summary>
@@ -30,23 +35,14 @@ public static partial class TKMath
     public static float GetAngleY(Vector3 v, bool upIsZero) => FixAngle(GetAngle(v.X, v.Z, upIsZero));
 
     /// <summary>Wraps an angle into (−180, 180].</summary>
-    public static float FixAngle(float angle)
-    {
-        // The float remainder is exact, so this equals stepping by whole turns, without spinning for ever on huge angles.
-        angle %= 360f;
-        if (angle > 180f) angle -= 360f;
-        else if (angle <= -180f) angle += 360f;
-        return angle;
-    }
+    public static float FixAngle(float angle) => MathEx.WrapAngle(angle);
 
-    /// <summary>How far value lies from min toward max, clamped to [0, 1]. The bounds must differ.</summary>
-    public static float ProgressInIntervall(float value, float min, float max) =>
-        Math.Clamp((value - min) / (max - min), 0f, 1f);
+    /// <summary>How far value lies from min toward max, clamped to [0, 1]; 0 when the bounds are equal.</summary>
+    public static float ProgressInIntervall(float value, float min, float max) => MathEx.InverseLerp(min, max, value);
 
-    public static float Sin(float a) => MathF.Sin(ToRadians(a));
+    /// <summary>The sine of an angle in degrees.</summary>
+    public static float Sin(float a) => MathF.Sin(MathEx.ToRadians(a));
 
-    public static float Cos(float a) => MathF.Cos(ToRadians(a));
-
-    /// <summary>Degrees to radians with π as the float 3.1415927, as every device computes it.</summary>
-    static float ToRadians(float degrees) => degrees * MathF.PI / 180f;
+    /// <summary>The cosine of an angle in degrees.</summary>
+    public static float Cos(float a) => MathF.Cos(MathEx.ToRadians(a));
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
+using PowderRush.Game.Content.Particles;
 using PowderRush.Game.Course;
 using PowderRush.Game.Records;
 using static PowderRush.Game.Content.Templates.TemplateParts;
@@ -31,29 +31,10 @@ public static class AvalancheTemplates
         Show(model, MassMesh.Value);
         var target = Child(root, "target", Pose.Identity, GameLayers.Default);
         Show(target, WarningMesh.Value);
-        AddPowder(root);
+        ParticlePresets.AvalanchePowder.AddTo(Child(root, "powder", new Vector3(0f, 1f, 1.5f)));
         var script = root.AddComponent<AvalancheScript>();
         script.model = model.Transform;
         script.target = target.Transform;
         return root;
-    }
-
-    /// <summary>Powder thrown up along the front of the mass as it rolls.</summary>
-    static void AddPowder(GameObject root)
-    {
-        var ps = Child(root, "powder", new Vector3(0f, 1f, 1.5f)).AddComponent<ParticleSystem>();
-        ps.maxParticles = 300;
-        ps.emissionRate = 60f;
-        ps.lifetimeMin = 1f;
-        ps.lifetimeMax = 2f;
-        ps.sizeMin = 0.6f;
-        ps.sizeMax = 1.4f;
-        ps.endSizeFactor = 2f;
-        ps.shapeHalfExtents = new Vector3(AvalancheModel.HalfWidth, 0.6f, 1f);
-        ps.velocityMin = new Vector3(-0.5f, 1f, 0f);
-        ps.velocityMax = new Vector3(0.5f, 3f, 2f);
-        ps.drag = 0.6f;
-        ps.startColor = Palette.Snow.WithAlpha(0.9f);
-        ps.endColor = Palette.SnowShade.WithAlpha(0f);
     }
 }

@@ -3,6 +3,7 @@ using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
+using PowderRush.Game.Content.Particles;
 using PowderRush.Game.Course;
 using PowderRush.Game.Records;
 using static PowderRush.Game.Content.Templates.TemplateParts;
@@ -73,22 +74,10 @@ public static class DestructibleTemplates
         }
     }
 
-    /// <summary>The burst thrown out where the player hit: chunks of snow and bits of the object.</summary>
+    /// <summary>The burst thrown out where the player hit: chunks of snow and bits of the object, in its colours.</summary>
     static void AddBurst(GameObject root, Color first, Color second)
     {
-        var ps = Child(root, "burst", new Vector3(0f, 1f, 0f)).AddComponent<ParticleSystem>();
-        ps.isPlaying = false;
-        ps.maxParticles = 120;
-        ps.lifetimeMin = 0.6f;
-        ps.lifetimeMax = 1.4f;
-        ps.sizeMin = 0.12f;
-        ps.sizeMax = 0.3f;
-        ps.endSizeFactor = 0.4f;
-        ps.velocityMin = new Vector3(-4f, 1f, -4f);
-        ps.velocityMax = new Vector3(4f, 6f, 4f);
-        ps.shapeHalfExtents = new Vector3(0.5f, 0.5f, 0.5f);
-        ps.gravityScale = 1f;
-        ps.drag = 0.8f;
+        var ps = ParticlePresets.BreakBurst.AddTo(Child(root, "burst", new Vector3(0f, 1f, 0f)));
         ps.startColor = first;
         ps.endColor = second.WithAlpha(0f);
     }

@@ -1,7 +1,5 @@
-using System.Numerics;
-using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Content.Meshes;
+using PowderRush.Game.Content.Particles;
 using PowderRush.Game.Course;
 using static PowderRush.Game.Content.Templates.TemplateParts;
 
@@ -20,20 +18,7 @@ public static class EffectTemplates
     public static GameObject DecorationParticles()
     {
         var root = Root(DecorationParticlesPath);
-        var ps = root.AddComponent<ParticleSystem>();
-        ps.isPlaying = false;
-        ps.maxParticles = 80;
-        ps.lifetimeMin = 0.8f;
-        ps.lifetimeMax = 1.6f;
-        ps.sizeMin = 0.1f;
-        ps.sizeMax = 0.25f;
-        ps.endSizeFactor = 0.5f;
-        ps.velocityMin = new Vector3(-1.5f, 0.3f, -1.5f);
-        ps.velocityMax = new Vector3(1.5f, 2.5f, 1.5f);
-        ps.gravityScale = 0.5f;
-        ps.drag = 1.2f;
-        ps.startColor = Palette.Snow;
-        ps.endColor = Palette.SnowShade.WithAlpha(0f);
+        ParticlePresets.DecorationPuff.AddTo(root);
         root.AddComponent<Course.DecorationParticles>();
         return root;
     }

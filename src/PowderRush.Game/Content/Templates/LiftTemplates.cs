@@ -1,4 +1,5 @@
 using System.Numerics;
+using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
@@ -15,7 +16,7 @@ public static class LiftTemplates
 {
     public const string LiftPath = "Lift", LiftPartPath = LiftScript.PartPath;
     /// <summary>The return wheel turns with the cable: 3 m/s around a 1.8 m radius.</summary>
-    const float WheelSpeed = Course.LiftPart.CableSpeed / LiftModels.CableOffset * 180f / MathF.PI;
+    static readonly float WheelSpeed = MathEx.ToDegrees(Course.LiftPart.CableSpeed / LiftModels.CableOffset);
 
     static readonly Lazy<Mesh> TowerMesh = new(() => LiftModels.Tower("Lift tower"));
     static readonly Lazy<Mesh> CableMesh = new(() => LiftModels.Cables("Lift cables"));

@@ -3,6 +3,7 @@ using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
+using PowderRush.Game.Content.Particles;
 using PowderRush.Game.Course;
 using PowderRush.Game.Records;
 using static PowderRush.Game.Content.Templates.TemplateParts;
@@ -32,29 +33,8 @@ public static class PickupTemplates
         Show(root, FlakeMesh.Value, FlakeMaterial);
         Sphere(root, new Vector3(0f, DiamondModel.CentreY, 0f), DiamondModel.ArmLength + 0.15f, trigger: true);
         var script = root.AddComponent<DiamondScript>();
-        script.ps = AddSparkles(root);
+        script.ps = ParticlePresets.SnowflakeSparkles.AddTo(Child(root, "ps", new Vector3(0f, DiamondModel.CentreY, 0f)));
         return root;
-    }
-
-    /// <summary>A few sparkles drifting off the flake all the time; the pickup throws out a burst.</summary>
-    static ParticleSystem AddSparkles(GameObject root)
-    {
-        var ps = Child(root, "ps", new Vector3(0f, DiamondModel.CentreY, 0f)).AddComponent<ParticleSystem>();
-        ps.maxParticles = 60;
-        ps.emissionRate = 4f;
-        ps.lifetimeMin = 0.5f;
-        ps.lifetimeMax = 1.1f;
-        ps.sizeMin = 0.05f;
-        ps.sizeMax = 0.14f;
-        ps.endSizeFactor = 0.2f;
-        ps.shapeHalfExtents = new Vector3(0.45f, 0.45f, 0.1f);
-        ps.velocityMin = new Vector3(-1.5f, -0.5f, -1.5f);
-        ps.velocityMax = new Vector3(1.5f, 2.5f, 1.5f);
-        ps.drag = 2f;
-        ps.additive = true;
-        ps.startColor = Palette.Glow;
-        ps.endColor = Palette.Snow.WithAlpha(0f);
-        return ps;
     }
 
     public static GameObject Snowball()

@@ -3,6 +3,7 @@ using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
+using PowderRush.Game.Content.Particles;
 using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
 using static PowderRush.Game.Content.Templates.TemplateParts;
@@ -25,51 +26,19 @@ public static partial class SkierTemplates
         return root;
     }
 
-    /// <summary>A puff of snow kicked up by a landing: bursts when told, or puffs for as long as it plays.</summary>
+    /// <summary>The landing's puff of snow.</summary>
     static GameObject LandingParty()
     {
         var root = Root("LandingParty");
-        var ps = root.AddComponent<ParticleSystem>();
-        ps.Seed(2221);
-        ps.isPlaying = false;
-        ps.emissionRate = 30f;
-        ps.maxParticles = 120;
-        ps.shapeHalfExtents = new Vector3(0.4f, 0.05f, 0.6f);
-        ps.velocityMin = new Vector3(-1.5f, 0.5f, -1.5f);
-        ps.velocityMax = new Vector3(1.5f, 2f, 1.5f);
-        ps.gravityScale = 0.4f;
-        ps.drag = 2f;
-        ps.lifetimeMin = 0.5f;
-        ps.lifetimeMax = 1f;
-        ps.sizeMin = 0.15f;
-        ps.sizeMax = 0.35f;
-        ps.endSizeFactor = 2f;
-        ps.startColor = Palette.Snow;
-        ps.endColor = Palette.SnowShade.WithAlpha(0f);
+        ParticlePresets.LandingPuff.AddTo(root);
         return root;
     }
 
-    /// <summary>A flat burst of bright sparks shooting out around the skier when a boost fires.</summary>
+    /// <summary>The ring of sparks a boost fires.</summary>
     static GameObject BoostRing()
     {
         var root = Root("BoostRing");
-        var ps = root.AddComponent<ParticleSystem>();
-        ps.Seed(3331);
-        ps.isPlaying = false;
-        ps.emissionRate = 0f;
-        ps.maxParticles = 80;
-        ps.shapeHalfExtents = new Vector3(0.3f, 0.05f, 0.3f);
-        ps.velocityMin = new Vector3(-5f, 0.2f, -5f);
-        ps.velocityMax = new Vector3(5f, 1f, 5f);
-        ps.drag = 4f;
-        ps.lifetimeMin = 0.35f;
-        ps.lifetimeMax = 0.6f;
-        ps.sizeMin = 0.15f;
-        ps.sizeMax = 0.3f;
-        ps.endSizeFactor = 0.2f;
-        ps.startColor = Palette.Glow;
-        ps.endColor = Palette.Yellow.WithAlpha(0f);
-        ps.additive = true;
+        ParticlePresets.BoostRing.AddTo(root);
         return root;
     }
 
@@ -81,22 +50,7 @@ public static partial class SkierTemplates
         var root = Root("PushEffect");
         var effect = root.AddComponent<PushEffect>();
         effect.renderer = Show(root, PushStar.Value, new Material("Push Flash", Color.FromHex("#FFF3B0")) { unlit = true, doubleSided = true, emission = 1f });
-        var sparks = Child(root, "Sparks", Vector3.Zero).AddComponent<ParticleSystem>();
-        sparks.Seed(4441);
-        sparks.isPlaying = false;
-        sparks.emissionRate = 0f;
-        sparks.maxParticles = 40;
-        sparks.velocityMin = new Vector3(-3f, -1f, -3f);
-        sparks.velocityMax = new Vector3(3f, 3f, 3f);
-        sparks.drag = 3f;
-        sparks.lifetimeMin = 0.2f;
-        sparks.lifetimeMax = 0.4f;
-        sparks.sizeMin = 0.06f;
-        sparks.sizeMax = 0.12f;
-        sparks.startColor = Palette.Yellow;
-        sparks.endColor = Palette.Orange.WithAlpha(0f);
-        sparks.additive = true;
-        effect.burst = sparks;
+        effect.burst = ParticlePresets.PushSparks.AddTo(Child(root, "Sparks", Vector3.Zero));
         return root;
     }
 
@@ -159,31 +113,12 @@ public static partial class SkierTemplates
         return tex;
     }
 
-    /// <summary>
-    /// The boost's sparkles: thrown backward (the holder is turned to face behind the skier). Played, they
-    /// stream at their own rate; during a fever the skier sets the rate from the fading boost.
-    /// </summary>
+    /// <summary>The boost's sparkles, driven by the skier's <see cref="BoostParty"/>.</summary>
     static GameObject FeverSparkles()
     {
         var root = Root("BoostParty");
-        var ps = root.AddComponent<ParticleSystem>();
-        ps.Seed(5551);
-        ps.isPlaying = false;
-        ps.emissionRate = 120f;
-        ps.maxParticles = 400;
-        ps.shapeHalfExtents = new Vector3(0.25f, 0.4f, 0.1f);
-        ps.velocityMin = new Vector3(-0.6f, -0.2f, 2f);
-        ps.velocityMax = new Vector3(0.6f, 1f, 5f);
-        ps.drag = 1.5f;
-        ps.lifetimeMin = 0.5f;
-        ps.lifetimeMax = 1f;
-        ps.sizeMin = 0.05f;
-        ps.sizeMax = 0.14f;
-        ps.endSizeFactor = 0.2f;
-        ps.startColor = Palette.Yellow;
-        ps.endColor = Color.FromHex("#FF5CC8").WithAlpha(0f);
-        ps.additive = true;
-        root.AddComponent<BoostParty>().party = ps;
+        var sparkles = ParticlePresets.FeverSparkles.AddTo(root);
+        root.AddComponent<BoostParty>().party = sparkles;
         return root;
     }
 

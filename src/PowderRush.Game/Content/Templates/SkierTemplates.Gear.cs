@@ -1,9 +1,8 @@
 using System.Numerics;
-using PowderRush.Engine;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
-using PowderRush.Game.Content.Meshes;
+using PowderRush.Game.Content.Particles;
 using PowderRush.Game.Records;
 using static PowderRush.Game.Content.Templates.TemplateParts;
 
@@ -76,7 +75,7 @@ public static partial class SkierTemplates
         gear.JetPack = Extra(f, f.Torso, "Jetpack", Vector3.Zero, meshes.JetPack, paint);
         var jet = Child(gear.JetPack.GameObject, "Jet", new Vector3(0f, JetNozzleExit * m.S, -0.17f * m.G));
         Show(jet, meshes.Flame, FlameMaterial());
-        JetSparks(jet);
+        ParticlePresets.JetEmbers.AddTo(jet);
         gear.Jet = jet.Transform;
     }
 
@@ -87,25 +86,5 @@ public static partial class SkierTemplates
         f.Parts.Add(renderer);
         go.SetActive(false);
         return renderer;
-    }
-
-    /// <summary>Embers blown down out of the nozzle; they stretch with the flame.</summary>
-    static void JetSparks(GameObject jet)
-    {
-        var ps = jet.AddComponent<ParticleSystem>();
-        ps.Seed(4711);
-        ps.emissionRate = 40f;
-        ps.maxParticles = 60;
-        ps.lifetimeMin = 0.15f;
-        ps.lifetimeMax = 0.35f;
-        ps.sizeMin = 0.03f;
-        ps.sizeMax = 0.07f;
-        ps.endSizeFactor = 0.3f;
-        ps.shapeHalfExtents = new Vector3(0.01f, 0.01f, 0.01f);
-        ps.velocityMin = new Vector3(-0.3f, -4.5f, -0.3f);
-        ps.velocityMax = new Vector3(0.3f, -2.5f, 0.3f);
-        ps.startColor = Palette.Yellow;
-        ps.endColor = Palette.Red.WithAlpha(0f);
-        ps.additive = true;
     }
 }

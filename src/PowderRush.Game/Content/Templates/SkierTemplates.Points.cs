@@ -1,8 +1,8 @@
 using System.Numerics;
-using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Meshes;
+using PowderRush.Game.Content.Particles;
 using static PowderRush.Game.Content.Templates.TemplateParts;
 
 namespace PowderRush.Game.Content.Templates;
@@ -42,60 +42,15 @@ public static partial class SkierTemplates
             var emitter = Child(mount, i == 0 ? "Left Spray" : "Right Spray", new Vector3(x, snow + 10f, tail - 10f));
             points.Spray[i] = Spray(emitter, 101 + i);
         }
-        points.Crash = CrashBurst(Child(root, "Crash Burst", new Vector3(0f, 0.6f * m.S, 0f)));
+        points.Crash = ParticlePresets.CrashBurst.AddTo(Child(root, "Crash Burst", new Vector3(0f, 0.6f * m.S, 0f)));
         return points;
     }
 
-    /// <summary>
-    /// Snow thrown up by a ski: soft white puffs that swell and cool to a pale blue as they fade. The skier
-    /// sets how many, how big and which way they fly as it carves; the cap keeps a full field of skiers cheap.
-    /// </summary>
+    /// <summary>A ski's snow spray, seeded by the ski so the two scatter differently.</summary>
     static ParticleSystem Spray(GameObject holder, int seed)
     {
-        var ps = holder.AddComponent<ParticleSystem>();
+        var ps = ParticlePresets.SnowSpray.AddTo(holder);
         ps.Seed((uint)(seed * 7919 + 3));
-        ps.isPlaying = false;
-        ps.emissionRate = 0f;
-        ps.maxParticles = 180;
-        ps.lifetimeMin = 0.3f;
-        ps.lifetimeMax = 0.65f;
-        ps.sizeMin = 0.08f;
-        ps.sizeMax = 0.2f;
-        ps.endSizeFactor = 1.8f;
-        // in the centimetre frame: a patch the width of a ski and 30 cm long
-        ps.shapeHalfExtents = new Vector3(6f, 2f, 15f);
-        ps.velocityMin = new Vector3(-0.3f, 0.2f, -0.5f);
-        ps.velocityMax = new Vector3(0.3f, 0.8f, 0f);
-        ps.gravityScale = 0.7f;
-        ps.drag = 1.6f;
-        ps.startColor = Color.white;
-        ps.endColor = SprayFade;
-        return ps;
-    }
-
-    /// <summary>The pale ice blue a snow puff fades into.</summary>
-    static readonly Color SprayFade = Color.FromHex("#94BCEB").WithAlpha(0f);
-
-    /// <summary>The big snow burst of a crash: hundreds of lumps flung out and up around the body.</summary>
-    static ParticleSystem CrashBurst(GameObject holder)
-    {
-        var ps = holder.AddComponent<ParticleSystem>();
-        ps.Seed(90001);
-        ps.isPlaying = false;
-        ps.emissionRate = 0f;
-        ps.maxParticles = 500;
-        ps.shapeHalfExtents = new Vector3(0.35f, 0.3f, 0.6f);
-        ps.velocityMin = new Vector3(-4f, 1f, -3f);
-        ps.velocityMax = new Vector3(4f, 6f, 5f);
-        ps.gravityScale = 1f;
-        ps.drag = 1.2f;
-        ps.lifetimeMin = 0.8f;
-        ps.lifetimeMax = 1.8f;
-        ps.sizeMin = 0.12f;
-        ps.sizeMax = 0.35f;
-        ps.endSizeFactor = 1.6f;
-        ps.startColor = Palette.Snow;
-        ps.endColor = Palette.SnowShade.WithAlpha(0f);
         return ps;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
+using PowderRush.Game.Content.Particles;
 using PowderRush.Game.Content.Scenery;
 
 namespace PowderRush.Game.Content.Templates;
@@ -29,53 +30,18 @@ public static partial class SurroundingTemplates
         return party;
     }
 
-    /// <summary>A burst of glowing sparks that spread, slow in the air and sink as they fade.</summary>
-    static ParticleSystem Firework(GameObject holder, Color colour, int index)
-    {
-        var ps = Silent(holder, index);
-        ps.maxParticles = 240;
-        ps.shapeHalfExtents = new Vector3(0.3f);
-        ps.velocityMin = new Vector3(-9f);
-        ps.velocityMax = new Vector3(9f);
-        ps.drag = 1.2f;
-        ps.gravityScale = 0.25f;
-        ps.lifetimeMin = 1.4f;
-        ps.lifetimeMax = 2.4f;
-        ps.sizeMin = 0.35f;
-        ps.sizeMax = 0.6f;
-        ps.endSizeFactor = 0.3f;
-        ps.startColor = colour;
-        ps.endColor = colour.WithAlpha(0f);
-        ps.additive = true;
-        return ps;
-    }
+    static ParticleSystem Firework(GameObject holder, Color colour, int index) =>
+        Painted(ParticlePresets.Firework.AddTo(holder), colour, index);
 
-    /// <summary>Paper shot up and toward the run-out, drifting down slowly.</summary>
-    static ParticleSystem Confetti(GameObject holder, Color colour, int side)
-    {
-        var ps = Silent(holder, 40 + side);
-        ps.maxParticles = 240;
-        ps.shapeHalfExtents = new Vector3(0.3f);
-        ps.velocityMin = new Vector3(side > 0 ? -4f : -1f, 9f, -1f);
-        ps.velocityMax = new Vector3(side > 0 ? 1f : 4f, 15f, 5f);
-        ps.drag = 1.0f;
-        ps.gravityScale = 0.3f;
-        ps.lifetimeMin = 3.5f;
-        ps.lifetimeMax = 5f;
-        ps.sizeMin = 0.12f;
-        ps.sizeMax = 0.2f;
-        ps.startColor = colour;
-        ps.endColor = colour.WithAlpha(0f);
-        return ps;
-    }
+    static ParticleSystem Confetti(GameObject holder, Color colour, int side) =>
+        Painted((side < 0 ? ParticlePresets.ConfettiLeft : ParticlePresets.ConfettiRight).AddTo(holder), colour, 40 + side);
 
-    /// <summary>A particle system that only bursts when told.</summary>
-    static ParticleSystem Silent(GameObject holder, int seed)
+    /// <summary>Gives a burst of the party the theme's colour, fading out, and its own scatter.</summary>
+    static ParticleSystem Painted(ParticleSystem ps, Color colour, int seed)
     {
-        var ps = holder.AddComponent<ParticleSystem>();
-        ps.isPlaying = false;
-        ps.emissionRate = 0f;
         ps.Seed((uint)(seed * 7919 + 17));
+        ps.startColor = colour;
+        ps.endColor = colour.WithAlpha(0f);
         return ps;
     }
 }

@@ -56,6 +56,7 @@ public class TKMathAngleTests
     [InlineData(20f, 0f, 10f, 1f)]
     [InlineData(2f, 10f, 0f, 0.8f)]
     [InlineData(-2.5f, -5f, 5f, 0.25f)]
+    [InlineData(3f, 2f, 2f, 0f)]
     public void ProgressInIntervall_IsClampedShareOfTheWay(float value, float min, float max, float expected)
     {
         Assert.Equal(expected, TKMath.ProgressInIntervall(value, min, max), Tolerance);
