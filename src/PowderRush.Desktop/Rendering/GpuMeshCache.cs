@@ -1,5 +1,4 @@
 using PowderRush.Engine.Rendering;
-using PowderRush.Game.Content.Sounds;
 
 namespace PowderRush.Desktop.Rendering;
 

@@ -1,4 +1,3 @@
-using PowderRush.Game.Content.Sounds;
 using Raylib_cs;
 using EngineTexture = PowderRush.Engine.Rendering.Texture2D;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Jitter2.LinearMath;
-using PowderRush.Engine.Scene;
 
 namespace PowderRush.Engine.Physics;
 

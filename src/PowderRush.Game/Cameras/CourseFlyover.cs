@@ -1,5 +1,4 @@
 using System.Numerics;
-using PowderRush.Engine;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Course;

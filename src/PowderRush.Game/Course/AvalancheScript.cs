@@ -1,5 +1,4 @@
 using System.Numerics;
-using PowderRush.Engine;
 using PowderRush.Engine.Audio;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;

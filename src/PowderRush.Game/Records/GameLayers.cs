@@ -1,5 +1,4 @@
 using PowderRush.Engine.Physics;
-using PowderRush.Game.Skier;
 
 namespace PowderRush.Game.Records;
 

@@ -1,5 +1,3 @@
-using PowderRush.Game.Content.Meshes;
-
 namespace PowderRush.Game.Skier;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
-using PowderRush.Game.Content.Sounds;
 
 namespace PowderRush.Game.Skier;
 

@@ -25,6 +25,28 @@ public sealed class FolderOrderTests
         Assert.True(against.Count == 0, "uses against the folder order:\n" + string.Join("\n", against));
     }
 
+    /// <summary>
+    /// The source names what the compiled game may not show: a constant is copied into its user, so only a
+    /// using directive or a qualified name tells that the user reaches down the order for it.
+    /// </summary>
+    [Fact]
+    public void No_source_file_names_a_folder_later_in_the_order()
+    {
+        var order = FolderOrder.Read(GameReadme());
+        var against = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(GameSourceFolder(), "*.cs", SearchOption.AllDirectories))
+        {
+            if (file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")) continue;
+            var text = File.ReadAllText(file);
+            if (Regex.Match(text, @"^namespace ([\w.]+);", RegexOptions.Multiline) is not { Success: true } ns) continue;
+            if (order.RankOf(ns.Groups[1].Value) is not int from) continue;
+            foreach (Match named in Regex.Matches(text, @"\bPowderRush\.Game(?:\.\w+)+"))
+                if (order.RankOf(named.Value) is int to && to > from)
+                    against.Add($"{Path.GetFileName(file)} ({ns.Groups[1].Value}) names {named.Value}");
+        }
+        Assert.True(against.Count == 0, "names against the folder order:\n" + string.Join("\n", against.Distinct().Order()));
+    }
+
     [Fact]
     public void Every_folder_of_the_game_has_its_place_in_the_order()
     {
@@ -53,14 +75,16 @@ public sealed class FolderOrderTests
         Assert.Equal(allowed, to <= from);
     }
 
-    static string GameReadme()
+    static string GameReadme() => File.ReadAllText(Path.Combine(GameSourceFolder(), "README.md"));
+
+    static string GameSourceFolder()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
-            var candidate = Path.Combine(dir.FullName, "src", Root, "README.md");
-            if (File.Exists(candidate)) return File.ReadAllText(candidate);
+            var candidate = Path.Combine(dir.FullName, "src", Root);
+            if (File.Exists(Path.Combine(candidate, "README.md"))) return candidate;
         }
-        throw new FileNotFoundException("no src/PowderRush.Game/README.md above " + AppContext.BaseDirectory);
+        throw new DirectoryNotFoundException("no src/PowderRush.Game with its README above " + AppContext.BaseDirectory);
     }
 
     /// <summary>

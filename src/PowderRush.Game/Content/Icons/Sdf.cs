@@ -1,5 +1,4 @@
 using System.Numerics;
-using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Content.Icons;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 
 namespace PowderRush.Game.Content.Meshes;

@@ -1,5 +1,3 @@
-using PowderRush.Game.Records;
-
 namespace PowderRush.Game.Content.Sounds;
 
 /// <summary>The course answering the skier: gates chiming and falling, diamonds sparkling.</summary>

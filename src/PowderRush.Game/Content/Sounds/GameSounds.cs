@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using PowderRush.Engine.Audio;
 using PowderRush.Engine.Diagnostics;
-using PowderRush.Game.Records;
 
 namespace PowderRush.Game.Content.Sounds;
 

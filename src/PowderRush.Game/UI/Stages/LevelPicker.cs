@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Reflection;
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Storage;

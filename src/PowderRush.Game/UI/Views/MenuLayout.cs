@@ -1,4 +1,3 @@
-using System.Numerics;
 using PowderRush.Engine;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Engine.Rendering;
-using PowderRush.Game.Course;
 
 namespace PowderRush.Tests.Desktop.Rendering;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using PowderRush.Engine.Physics;
-using PowderRush.Engine.Scene;
 
 namespace PowderRush.Tests.Engine.Physics;
 

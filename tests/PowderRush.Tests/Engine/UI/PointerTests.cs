@@ -1,6 +1,5 @@
 using System.Numerics;
 using PowderRush.Engine.Input;
-using PowderRush.Engine.Timing;
 using PowderRush.Engine.UI;
 
 namespace PowderRush.Tests.Engine.UI;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PowderRush.Engine.Rendering;
 using PowderRush.Game.Records;
 
 namespace PowderRush.Tests.Game.Cameras;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Timing;
 using PowderRush.Game.Content.Scenery;
 using PowderRush.Game.Content.Templates;

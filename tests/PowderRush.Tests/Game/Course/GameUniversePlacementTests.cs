@@ -45,7 +45,7 @@ public class GameUniversePlacementTests
             AssertNear(expected, ring.Transform.position);
             Assert.Equal(expected, gate.position);
             Assert.Equal((i, 2), (gate.gateNumber, gate.gateCount));
-            Assert.Equal(new[] { ring.GetComponent<GateScript>() }, scene.Universe.ScriptsOf(gate));
+            Assert.Equal(new[] { ring.GetComponent<GateScript>()! }, scene.Universe.ScriptsOf(gate));
         }
     }
 
@@ -73,7 +73,7 @@ public class GameUniversePlacementTests
         AssertSameRotation(MathEx.Euler(0, 180, 0), left.Transform.localRotation);
         AssertSameRotation(Quaternion.Identity, right.Transform.localRotation);
         // a level built again keeps one list of this build's two poles
-        Assert.Equal(new[] { left.GetComponent<GateScript>(), right.GetComponent<GateScript>() }, scene.Universe.ScriptsOf(gate));
+        Assert.Equal(new[] { left.GetComponent<GateScript>()!, right.GetComponent<GateScript>()! }, scene.Universe.ScriptsOf(gate));
     }
 
     [Theory]

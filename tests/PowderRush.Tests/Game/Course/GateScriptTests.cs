@@ -1,5 +1,4 @@
 using PowderRush.Engine;
-using PowderRush.Engine.Rendering;
 using PowderRush.Game.Course;
 using PowderRush.Game.Records;
 

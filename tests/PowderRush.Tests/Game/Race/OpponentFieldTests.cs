@@ -1,4 +1,3 @@
-using System.Numerics;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PowderRush.Engine;
 using PowderRush.Engine.Physics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PowderRush.Engine.Storage;
 using PowderRush.Game.App;
 using PowderRush.Game.Records;
 using PowderRush.Game.Skier;

@@ -2,7 +2,6 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Content.Sounds;
 using PowderRush.Game.Content.Templates;
-using PowderRush.Game.Records;
 using PowderRush.Game.Skier;
 
 namespace PowderRush.Tests.Game.Audible;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using PowderRush.Engine.Input;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.App;

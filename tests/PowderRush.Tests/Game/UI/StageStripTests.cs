@@ -1,6 +1,5 @@
 using System.Numerics;
 using PowderRush.Engine;
-using PowderRush.Engine.Rendering;
 using PowderRush.Game.UI;
 
 namespace PowderRush.Tests.Game.UI;

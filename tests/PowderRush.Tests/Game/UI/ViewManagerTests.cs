@@ -1,6 +1,4 @@
 using PowderRush.Engine.Diagnostics;
-using PowderRush.Engine.Scene;
-using PowderRush.Engine.UI;
 using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 using PowderRush.Game.UI;
