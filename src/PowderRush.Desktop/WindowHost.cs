@@ -75,7 +75,7 @@ public sealed class WindowHost
     {
         using var renderer = new SceneRenderer();
         using var text = new TextRenderer();
-        using var ui = new UiRenderer(text);
+        using var ui = new UiRenderer(text, renderer.Targets);
         GameSounds.PreloadInBackground();
         using var runtime = GameRuntime.Boot(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         if (_options.Bench) CourseBench.Print();
