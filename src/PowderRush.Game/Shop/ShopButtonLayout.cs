@@ -21,7 +21,7 @@ public static class ShopButtonLayout
     static void Make(Transform slot)
     {
         var holder = Widgets.Fill(slot, "ShopButton");
-        var rays = Widgets.Icon(holder.Transform, "Rays", ProductIcons.Rays, UiTheme.Gold.WithAlpha(0.9f)).At(0.5f, 0.5f, 330f, 330f);
+        var rays = Widgets.Icon(holder.Transform, "Rays", ProductIcons.Rays, UiTheme.Gold.WithAlpha(0.9f)).At(0.5f, 0.5f, 290f, 290f);
         var face = Widgets.RoundButton(holder.Transform, "Shop", UiIcons.Shop, UiTheme.Orange, 170f).At(0.5f, 0.5f, 170f, 170f);
         var shop = holder.GameObject.AddComponent<ShopButton>();
         shop.rayImage = rays;

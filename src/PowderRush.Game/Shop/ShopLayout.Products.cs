@@ -18,7 +18,7 @@ public static partial class ShopLayout
     static readonly Vector2 CellSize = new(222f, 272f);
     const float RowSpacing = 18f, CellSpacing = 18f;
     static readonly Color Tile = new(0.88f, 0.94f, 1f);
-    static readonly Color Locked = new(0.06f, 0.11f, 0.26f, 0.62f);
+    static readonly Color Locked = new(0.06f, 0.11f, 0.26f, 0.38f);
 
     /// <summary>
     /// A ride: its picture on a tile, its name and what it is like, and on the right its price, or "use" and

@@ -41,6 +41,7 @@ public static partial class ShopLayout
         Header(view, body.Transform);
         view.preview = Stand(view, body.Transform);
         List(view, body.Transform);
+        view.effectsLayer = Widgets.Fill(body.Transform, "Effects").Transform;
         ShopPopupLayout.Build(container.Transform);
         view.buildMenuButton = ShopButtonLayout.Build;
         return view;
@@ -48,9 +49,9 @@ public static partial class ShopLayout
 
     static void Header(ShopView view, Transform body)
     {
-        view.diamondLabel = HudParts.DiamondCounter(body).At(0f, 1f, 330f, 100f, 200f, -80f);
+        view.diamondLabel = HudParts.DiamondCounter(body).At(0f, 1f, 330f, 100f, 60f, -70f);
         var title = HudParts.Headline(body, "Title", Texts.Upper("Shop"), UiTheme.Title, UiTheme.DeepBlue);
-        title.At(0.5f, 1f, 420f, 130f, 60f, -80f);
+        title.At(0.5f, 1f, 360f, 130f, 90f, -62f);
         var close = Widgets.RoundButton(body, "Close", UiIcons.Close, UiTheme.Red, 130f).At(1f, 1f, 130f, 130f, -60f, -80f);
         close.OnClick(() => UIManager.instance?.CloseShop());
     }
@@ -84,7 +85,7 @@ public static partial class ShopLayout
         pill.raycastTarget = false;
         Widgets.Icon(pill.Transform, "Star", UiIcons.Star, UiTheme.Gold).At(0f, 0.5f, 70f, 70f, 48f);
         var label = Widgets.Label(pill.Transform, "Stars", "0", 50f, Color.white);
-        label.At(1f, 0.5f, 130f, 70f, -78f);
+        label.At(1f, 0.5f, 130f, 70f, -24f);
         return label;
     }
 

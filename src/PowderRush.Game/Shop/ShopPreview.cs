@@ -105,12 +105,12 @@ public sealed class ShopPreview : Component
 
     Camera MakeCamera(int layer)
     {
-        var go = _stand!.CreateChild("PreviewCamera", new Vector3(0f, 1.45f, 3.9f));
+        var go = _stand!.CreateChild("PreviewCamera", new Vector3(0f, 1.3f, 4.6f));
         go.Layer = layer;
-        var target = new Vector3(0f, 0.78f, 0f);
+        var target = new Vector3(0f, 0.6f, 0f);
         go.Transform.localRotation = MathEx.LookRotation(target - go.Transform.localPosition);
         var cam = go.AddComponent<Camera>();
-        cam.fieldOfView = 30f;
+        cam.fieldOfView = 31f;
         cam.nearClipPlane = 0.2f;
         cam.farClipPlane = 30f;
         cam.backgroundColor = Color.clear;

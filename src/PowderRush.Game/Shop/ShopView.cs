@@ -46,6 +46,8 @@ public sealed partial class ShopView : PanelView
     public ShopPreview? preview;
     public ScrollRect? scroll;
     public UIAnimator? animator;
+    /// <summary>Where the bursts of a purchase fly, above the list and clear of its layout.</summary>
+    public Transform? effectsLayer;
     /// <summary>Builds the shop's button into the slot the menu leaves for it.</summary>
     public Action<Transform>? buildMenuButton;
 

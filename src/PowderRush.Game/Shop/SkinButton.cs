@@ -26,7 +26,8 @@ public sealed class SkinButton : ProductButton
         else
         {
             Lock(locked);
-            buyButton?.SetActive(skin.price != 0 && !locked);
+            // the lock's cover hides the price until the stars are reached
+            buyButton?.SetActive(skin.price != 0);
         }
         if (title != null)
         {

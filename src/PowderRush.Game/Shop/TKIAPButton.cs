@@ -57,7 +57,8 @@ public sealed class TKIAPButton : Component
     {
         if (starParty != null)
         {
-            starParty.parent = Transform.parent?.parent ?? Transform.parent;
+            // above the list: the list's own layout would line the stars up as if they were buttons
+            starParty.parent = ShopView.instance?.effectsLayer ?? Transform.parent?.parent;
             starParty.Show();
         }
         audioSource?.Play();

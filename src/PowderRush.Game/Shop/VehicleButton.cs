@@ -33,7 +33,8 @@ public sealed class VehicleButton : ProductButton
         if (priceLabel != null) priceLabel.text = "";
         diamondIcon?.GameObject.SetActive(true);
         Lock(locked);
-        buyButton?.SetActive(vehicle.price != 0 && !locked);
+        // the lock's cover hides the price until the stars are reached
+        buyButton?.SetActive(vehicle.price != 0);
     }
 
     protected override Texture2D? Picture() => string.IsNullOrEmpty(vehicle.sprite) ? null : ProductIcons.Vehicle(vehicle.sprite);
