@@ -16,7 +16,9 @@ public sealed class ShopContentFitter : Component
     public readonly List<Section> sections = new();
     public float spacing, paddingTop, paddingBottom;
 
-    protected internal override void LateUpdate()
+    protected internal override void LateUpdate() => Fit();
+
+    public void Fit()
     {
         var content = GetComponent<RectTransform>();
         if (content == null) return;

@@ -118,6 +118,7 @@ public static partial class ShopLayout
         fitter.paddingTop = column.paddingTop;
         fitter.paddingBottom = column.paddingBottom;
         view.layout = content.GameObject;
+        view.contentFitter = fitter;
 
         SectionTitle(content.Transform, "Rides", UiIcons.Star);
         view.vehicleLayout = Rows(content.Transform, fitter);

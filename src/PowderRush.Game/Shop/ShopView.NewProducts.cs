@@ -50,8 +50,11 @@ public sealed partial class ShopView
         var button = unlockedButton;
         if (button == null || button.GameObject.IsDestroyed || scroll?.content is not { } content) yield break;
         var viewport = content.parentRect!;
-        float contentTop = Vector2.Transform(new Vector2(0f, content.rect.y + content.rect.height), content.localToCanvas).Y;
-        float belowTop = contentTop - button.GetComponent<RectTransform>()!.canvasCenter.Y;
+        // the list was filled this frame: place it now to read where the button lies
+        Canvas.main?.UpdateLayout();
+        // in the list's own units: the panel may still be growing in at this moment
+        var cell = content.CanvasToLocal(button.GetComponent<RectTransform>()!.canvasCenter);
+        float belowTop = content.rect.y + content.rect.height - cell.Y;
         float room = MathF.Max(0f, content.rect.height - viewport.rect.height);
         content.anchoredPosition = new Vector2(content.anchoredPosition.X, Math.Clamp(belowTop - viewport.rect.height * 0.5f, 0f, room));
         yield return new WaitForSeconds(0.5f);

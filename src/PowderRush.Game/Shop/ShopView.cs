@@ -45,6 +45,7 @@ public sealed partial class ShopView : PanelView
     public bool boughtSomething;
     public ShopPreview? preview;
     public ScrollRect? scroll;
+    public ShopContentFitter? contentFitter;
     public UIAnimator? animator;
     /// <summary>Where the bursts of a purchase fly, above the list and clear of its layout.</summary>
     public Transform? effectsLayer;
@@ -129,6 +130,7 @@ public sealed partial class ShopView : PanelView
         MakeSkinButtons(gm.playerData, stars, presented);
         Show();
         layout?.SetActive(true);
+        contentFitter?.Fit();
         if (unlockedButton != null)
         {
             StartSequence(ScrollToCell_CR(), nameof(ScrollToCell_CR));

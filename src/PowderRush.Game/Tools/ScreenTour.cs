@@ -59,6 +59,7 @@ public sealed class ScreenTour : Component
         Bot(false);
         yield return Until(() => gm.state == GameState.touchToStart);
         yield return Frames(45);
+        WonTheLevelsBefore(gm);
         yield return Stop("01-menu");
 
         ui.OpenStages();
@@ -126,6 +127,12 @@ public sealed class ScreenTour : Component
         yield return Stop("10-shop-gear");
         ui.CloseShop();
         yield return Until(() => gm.state == GameState.touchToStart);
+    }
+
+    /// <summary>A player who reached this level won the ones before it: their stars open the first outfits.</summary>
+    static void WonTheLevelsBefore(GameManager gm)
+    {
+        for (int level = 0; level < gm.playerData.GetLevelID(); level++) gm.localDB.UpdateLevelStats(level, 0, 3);
     }
 
     /// <summary>Snowflakes enough for any outfit and to unlock the special gear.</summary>
