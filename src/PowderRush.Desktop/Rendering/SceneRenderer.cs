@@ -49,7 +49,6 @@ public sealed class SceneRenderer : IDisposable
     {
         _meshes.BeginFrame();
         _textures.BeginFrame();
-        Targets.BeginFrame();
         foreach (var camera in Camera.allCameras)
             if (camera.targetTexture != null && camera.isActiveAndEnabled && camera.GameObject.Scene == scene) RenderIntoPicture(scene, camera);
         var main = Camera.main;

@@ -17,4 +17,9 @@ public sealed class RenderTexture
 
     public readonly int width, height;
     public string name;
+
+    /// <summary>Set once nothing will draw into or show the picture again; the host then frees its copy.</summary>
+    public bool IsReleased { get; private set; }
+
+    public void Release() => IsReleased = true;
 }

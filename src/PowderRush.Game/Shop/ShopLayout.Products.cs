@@ -44,7 +44,7 @@ public static partial class ShopLayout
         button.diamondsLabel = Widgets.Label(pill.Transform, "Price", "", 48f, Color.white).At(1f, 0.5f, 140f, 70f, -16f);
         button.priceLabel = Widgets.Label(pill.Transform, "Use", "", 44f, Color.white);
         button.priceLabel.rectTransform.Stretch(12f);
-        button.lockObject = LockCover(card.Transform, out button.starsLabel, 64f).GameObject;
+        button.lockObject = LockCover(card.Transform, out button.starsLabel, 60f, onRight: true).GameObject;
         button.newLabel = NewTag(card.Transform).At(0f, 1f, 130f, 56f, 70f, 4f);
         button.button!.onClick += button.Tapped;
         return button;
@@ -67,7 +67,7 @@ public static partial class ShopLayout
         button.buyButton = pill.GameObject;
         Widgets.Icon(pill.Transform, "Snowflake", UiIcons.Snowflake, Color.white).At(0f, 0.5f, 44f, 44f, 16f);
         button.diamondsLabel = Widgets.Label(pill.Transform, "Price", "", 38f, Color.white).At(1f, 0.5f, 130f, 52f, -12f);
-        button.lockObject = LockCover(card.Transform, out button.starsLabel, 52f).GameObject;
+        button.lockObject = LockCover(card.Transform, out button.starsLabel, 52f, onRight: false).GameObject;
         button.newLabel = NewTag(card.Transform).At(0.5f, 1f, 120f, 50f, 0f, 8f);
         button.button!.onClick += button.Tapped;
         return button;
@@ -117,14 +117,15 @@ public static partial class ShopLayout
         return pill;
     }
 
-    /// <summary>The dark cover of a product the stars do not reach yet: a padlock and the stars it needs.</summary>
-    static Image LockCover(Transform card, out Text? stars, float size)
+    /// <summary>The dark cover of a product the stars do not reach yet: a padlock and the stars it needs, over the price of a row.</summary>
+    static Image LockCover(Transform card, out Text? stars, float size, bool onRight)
     {
         var cover = Widgets.Panel(card, "Lock", Locked, 40f, shadow: false);
         cover.rectTransform.Stretch();
         cover.raycastTarget = false;
-        Widgets.Icon(cover.Transform, "Padlock", UiIcons.Lock, Color.white).At(0.5f, 0.5f, size * 1.2f, size * 1.2f, 0f, size * 0.55f);
-        var badge = Widgets.Panel(cover.Transform, "Stars", UiTheme.PanelDark, size * 0.5f, shadow: false).At(0.5f, 0.5f, size * 3f, size, 0f, -size * 0.6f);
+        float x = onRight ? 1f : 0.5f, dx = onRight ? -size * 2.4f : 0f;
+        Widgets.Icon(cover.Transform, "Padlock", UiIcons.Lock, Color.white).At(x, 0.5f, size * 1.2f, size * 1.2f, dx, size * 0.55f);
+        var badge = Widgets.Panel(cover.Transform, "Stars", UiTheme.PanelDark, size * 0.5f, shadow: false).At(x, 0.5f, size * 3f, size, dx, -size * 0.6f);
         badge.raycastTarget = false;
         Widgets.Icon(badge.Transform, "Star", UiIcons.Star, UiTheme.Gold).At(0f, 0.5f, size * 0.8f, size * 0.8f, size * 0.55f);
         stars = Widgets.Label(badge.Transform, "Count", "", size * 0.72f, Color.white).At(1f, 0.5f, size * 1.7f, size * 0.9f, -size * 0.3f);

@@ -66,6 +66,7 @@ public sealed class ShopPreview : Component
 
     protected internal override void Update()
     {
+        if (_warmFrames > 0 && --_warmFrames == 0 && !(GetComponentInParent<ShopView>()?.active ?? false)) Hide();
         if (_turntable == null || !showing) return;
         _angle = (_angle + TurnSpeed * Time.unscaledDeltaTime) % 360f;
         _turntable.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _angle * MathEx.Deg2Rad);
@@ -74,7 +75,20 @@ public sealed class ShopPreview : Component
 
     protected internal override void OnDestroy()
     {
+        _camera?.targetTexture?.Release();
         if (_stand != null) GameObject.Destroy(_stand);
+    }
+
+    int _warmFrames;
+
+    /// <summary>
+    /// Makes the stand and the figure, and draws them once into the picture, ahead of the first opening: the
+    /// skier's template, the picture and the figure's meshes then cost nothing in the frame the shop opens.
+    /// </summary>
+    public void Warm(Vehicle vehicle, Skin skin, TKPlayerData gear)
+    {
+        Show(vehicle, skin, gear);
+        _warmFrames = 2;
     }
 
     PreviewFigure? FigureFor(Vehicle v)

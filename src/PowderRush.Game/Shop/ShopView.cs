@@ -82,6 +82,19 @@ public sealed partial class ShopView : PanelView
         if (gm.playerData.noAdsIAP && !QuenbyKit.IsPremium()) QuenbyKit.EnablePremium();
     }
 
+    bool _warmed;
+
+    /// <summary>Once the packs are loaded, the stand is made ready for the first opening.</summary>
+    protected internal override void Update()
+    {
+        if (_warmed || preview == null || Director is not { vehiclePack: { } vehicles, skinPack: { } skins } gm) return;
+        _warmed = true;
+        EnsureLists();
+        var data = gm.playerData;
+        preview.Warm(vehicles.vehicleList[Math.Clamp(data.vehicleIndex, 0, vehicles.vehicleList.Count - 1)],
+            skins.skinList[Math.Clamp(data.skinIndex, 0, skins.skinList.Count - 1)], data);
+    }
+
     PurchaseLedger? Ledger(GameManager? gm) =>
         _ledger ??= gm?.localDB != null && gm.playerData != null ? new PurchaseLedger(gm.playerData, gm.localDB) : null;
 

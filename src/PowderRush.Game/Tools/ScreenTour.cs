@@ -19,6 +19,10 @@ public sealed class ScreenTour : Component
     public static ScreenTour? instance;
 
     public readonly List<TourStop> stops = new();
+    /// <summary>Frames in which the tour did something worth timing ("shop opened"), by name, for the host's benchmark.</summary>
+    public readonly Dictionary<string, int> marks = new();
+    /// <summary>The shop's own components' time a frame while it was open, milliseconds (its views, stand and button).</summary>
+    public double shopUpdateMs;
     /// <summary>The picture the host should take this frame, if any.</summary>
     public string? pendingShot;
     public bool finished;
@@ -107,8 +111,13 @@ public sealed class ScreenTour : Component
     IEnumerable<object?> ShopVisit(GameManager gm, UIManager ui)
     {
         gm.playerData.AddDiamonds(TesterBalance);
+        marks["shop opened"] = PowderRush.Engine.Timing.Time.frameCount;
         ui.OpenShop();
-        yield return Frames(60);
+        var ticks = new Dictionary<Type, long>();
+        GameObject.Scene.CallbackTicks = ticks;
+        yield return Frames(ShopTimedFrames);
+        GameObject.Scene.CallbackTicks = null;
+        shopUpdateMs = ShopTicks(ticks) * 1000.0 / System.Diagnostics.Stopwatch.Frequency / ShopTimedFrames;
         yield return Stop("06-shop-rides");
         ScrollShopTo("Outfits");
         yield return Frames(40);
@@ -134,6 +143,12 @@ public sealed class ScreenTour : Component
     {
         for (int level = 0; level < gm.playerData.GetLevelID(); level++) gm.localDB.UpdateLevelStats(level, 0, 3);
     }
+
+    const int ShopTimedFrames = 60;
+
+    /// <summary>The time the callbacks of the shop's own types took.</summary>
+    static long ShopTicks(Dictionary<Type, long> ticks) =>
+        ticks.Where(t => t.Key.Namespace == typeof(ShopView).Namespace).Sum(t => t.Value);
 
     /// <summary>Snowflakes enough for any outfit and to unlock the special gear.</summary>
     const int TesterBalance = 6000;
