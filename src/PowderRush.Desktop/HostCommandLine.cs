@@ -37,6 +37,11 @@ public sealed class HostCommandLine
         Description = "With --headless --autoplay --bench: race every level with the guided first jump still to do (by default only level 1 has it)",
     };
 
+    readonly Option<bool> _vehicles = new("--vehicles")
+    {
+        Description = "With --headless --autoplay --bench: race every tenth level (or the --level) on each vehicle of the pack and print its finishes, top speed and turn rate",
+    };
+
     readonly Option<string?> _tour = new("--tour")
     {
         Description = "Walk through every screen with the bot playing and write a PNG of each into DIR",
@@ -46,7 +51,7 @@ public sealed class HostCommandLine
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _tour })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
@@ -58,6 +63,8 @@ public sealed class HostCommandLine
                 r.AddError($"--shot-on: '{moment}' is not one of {string.Join(", ", ShotMoment.Names)}");
             if (r.GetValue(_shotOn) != null && r.GetValue(_screenshot) == null) r.AddError("--shot-on needs --screenshot FILE");
             if (r.GetValue(_tour) != null && r.GetValue(_headless)) r.AddError("--tour takes pictures and needs a window; leave out --headless");
+            if (r.GetValue(_vehicles) && !(r.GetValue(_headless) && r.GetValue(_autoplay) && r.GetValue(_bench)))
+                r.AddError("--vehicles is a benchmark of the bot: give it with --headless --autoplay --bench");
         });
     }
 
@@ -83,6 +90,7 @@ public sealed class HostCommandLine
         TourDir = result.GetValue(_tour),
         FallAfter = result.GetValue(_fallAfter),
         GuidedJumpEveryLevel = result.GetValue(_guidedEveryLevel),
+        Vehicles = result.GetValue(_vehicles),
     };
 
     /// <summary>Parses, then runs the game with the options; help and parse errors end the run the usual way.</summary>

@@ -26,6 +26,8 @@ public sealed record HostOptions
     public float? FallAfter { get; init; }
     /// <summary>The bot's benchmark races every level with the guided first jump still to do, as on level 1.</summary>
     public bool GuidedJumpEveryLevel { get; init; }
+    /// <summary>The bot's benchmark races each vehicle of the pack and prints its handling.</summary>
+    public bool Vehicles { get; init; }
 
     /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
     public bool Scripted => Frames.HasValue || TourDir != null;

@@ -30,6 +30,8 @@ public sealed class WindowHost
     readonly RaceOverlay _race = new();
 
     readonly FrameTimes _update = new("update"), _draw = new("draw"), _frame = new("frame"), _overlay = new("overlay draw");
+    /// <summary>Each frame's update, draw and total milliseconds by the game's frame number, kept while benchmarking a tour.</summary>
+    readonly Dictionary<int, (double update, double draw, double total)> _byFrame = new();
 
     public WindowHost(HostOptions options) => _options = options;
 
@@ -75,7 +77,7 @@ public sealed class WindowHost
     {
         using var renderer = new SceneRenderer();
         using var text = new TextRenderer();
-        using var ui = new UiRenderer(text);
+        using var ui = new UiRenderer(text, renderer.Targets);
         GameSounds.PreloadInBackground();
         using var runtime = GameRuntime.Boot(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         if (_options.Bench) CourseBench.Print();
@@ -114,6 +116,7 @@ public sealed class WindowHost
         _input.Feed();
         float dt = _options.Scripted ? HeadlessGame.FrameSeconds : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
         runtime.Loop.BeginFrame(dt);
+        int gameFrame = PowderRush.Engine.Timing.Time.frameCount;
         long updated = Stopwatch.GetTimestamp();
 
         Raylib.BeginDrawing();
@@ -137,6 +140,8 @@ public sealed class WindowHost
             _frame.Add(Milliseconds(start, end));
             _overlay.Add(overlayMs);
         }
+        if (_options.Bench && _options.TourDir != null)
+            _byFrame[gameFrame] = (Milliseconds(start, updated) + Milliseconds(drawn, end), Milliseconds(updated, drawn), Milliseconds(start, end));
         return shot;
     }
 
@@ -153,6 +158,11 @@ public sealed class WindowHost
     {
         Console.WriteLine($"Course view, CPU time per frame (first {WarmUpFrames} frames left out):");
         foreach (var t in new[] { _update, _draw, _overlay, _frame }) Console.WriteLine("  " + t.Summary());
+        if (ScreenTour.instance is not { } tour) return;
+        foreach (var (name, frame) in tour.marks)
+            if (_byFrame.TryGetValue(frame, out var t))
+                Console.WriteLine(FormattableString.Invariant($"Tour, the frame in which the {name}: {t.total:0.0} ms (update {t.update:0.0} ms, draw {t.draw:0.0} ms)"));
+        Console.WriteLine(FormattableString.Invariant($"Tour, the shop's own components while it was open: {tour.shopUpdateMs:0.000} ms a frame"));
     }
 
     static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

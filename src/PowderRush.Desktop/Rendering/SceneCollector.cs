@@ -9,7 +9,7 @@ namespace PowderRush.Desktop.Rendering;
 /// whose bounds touch the view, one entry per material slot and chunk, plus the live trails and particle systems.
 /// Whatever lies wholly past the end of the fog is left out: it would come out in the flat fog colour,
 /// which is the colour of the sky's horizon behind it. Far off, pieces of big meshes and whole detailed
-/// meshes take a coarser level.
+/// meshes take a coarser level. Objects on layers the camera does not see are passed over.
 /// </summary>
 public sealed class SceneCollector
 {
@@ -19,7 +19,9 @@ public sealed class SceneCollector
 
     /// <param name="visibleDistance">How far anything can be seen (the fog's end distance); beyond it nothing is drawn.</param>
     /// <param name="pixelsPerUnit">Screen pixels one unit covers one unit away, for picking detail levels; infinity keeps full detail.</param>
-    public void Collect(GameScene scene, in Frustum frustum, Vector3 cameraPosition, float visibleDistance, float pixelsPerUnit, DrawList list)
+    /// <param name="layerMask">The layers drawn, one bit per layer (a camera's culling mask).</param>
+    public void Collect(GameScene scene, in Frustum frustum, Vector3 cameraPosition, float visibleDistance, float pixelsPerUnit, DrawList list,
+        int layerMask = ~0)
     {
         var view = new View(frustum, cameraPosition, visibleDistance, pixelsPerUnit);
         list.Clear();
@@ -27,6 +29,7 @@ public sealed class SceneCollector
         for (int i = 0; i < objects.Count; i++)
         {
             var go = objects[i];
+            if ((layerMask & (1 << go.Layer)) == 0) continue;
             var components = go.Components;
             for (int c = 0; c < components.Count; c++)
             {

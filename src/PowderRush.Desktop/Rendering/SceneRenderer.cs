@@ -8,6 +8,7 @@ namespace PowderRush.Desktop.Rendering;
 /// <summary>
 /// Draws the scene as the main camera sees it: the sky, the opaque geometry in instanced batches, the
 /// transparent pieces from far to near, the trails, then the particles. Everything else (the overlay) is drawn after.
+/// Cameras that draw into a picture are drawn the same way, without the sky, before the screen.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -37,28 +38,68 @@ public sealed class SceneRenderer : IDisposable
 
     public RenderStats Stats { get; private set; }
 
+    /// <summary>The pictures cameras draw into, for the overlay to show.</summary>
+    public RenderTargets Targets { get; } = new();
+
+    /// <summary>
+    /// The frame's drawing: first every camera that draws into a picture (a preview the overlay shows), then
+    /// the main camera onto the screen. The statistics are the main camera's.
+    /// </summary>
     public void Render(GameScene scene, int width, int height)
     {
-        var camera = Camera.main;
-        if (camera == null)
+        _meshes.BeginFrame();
+        _textures.BeginFrame();
+        foreach (var camera in Camera.allCameras)
+            if (camera.targetTexture != null && camera.isActiveAndEnabled && camera.GameObject.Scene == scene) RenderIntoPicture(scene, camera);
+        var main = Camera.main;
+        if (main == null)
         {
             Raylib.ClearBackground(Color.Black);
             Stats = default;
-            return;
         }
-        var view = camera.ViewMatrix;
-        var viewProjection = view * ClipSpace.ToOpenGlDepth(camera.ProjectionMatrix);
-        var cameraPosition = camera.Transform.position;
-        var lighting = FrameLighting.From(scene, camera);
+        else
+        {
+            RenderOntoScreen(scene, main, width, height);
+        }
+        _meshes.Sweep();
+        _textures.Sweep();
+        Targets.Sweep();
+    }
 
-        _meshes.BeginFrame();
-        _textures.BeginFrame();
-        float pixelsPerUnit = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
-        _collector.Collect(scene, new Frustum(viewProjection), cameraPosition, lighting.Fog ? lighting.FogEnd : float.PositiveInfinity, pixelsPerUnit, _list);
-        FillInstances();
-
+    void RenderOntoScreen(GameScene scene, Camera camera, int width, int height)
+    {
+        var (viewProjection, lighting) = Prepare(scene, camera, height);
         Raylib.ClearBackground(ToRaylib(camera.backgroundColor));
-        _sky.Paint(lighting, viewProjection, cameraPosition, width, height);
+        _sky.Paint(lighting, viewProjection, camera.Transform.position, width, height);
+        int draws = DrawScene(camera, viewProjection, lighting);
+        Stats = new RenderStats(_list.RenderersSeen, _list.RenderersCulled, draws, _list.OpaqueInstanceCount + _list.Transparent.Count, _triangles, _particles.QuadsDrawn, _meshes.Count);
+    }
+
+    /// <summary>A camera's picture: cleared to its background colour, alpha and all, so what it shows stands on the panel under it.</summary>
+    void RenderIntoPicture(GameScene scene, Camera camera)
+    {
+        var target = camera.targetTexture!;
+        var (viewProjection, lighting) = Prepare(scene, camera, target.height);
+        Raylib.BeginTextureMode(Targets.For(target));
+        Raylib.ClearBackground(ToRaylibWithAlpha(camera.backgroundColor));
+        DrawScene(camera, viewProjection, lighting);
+        Raylib.EndTextureMode();
+    }
+
+    (Matrix4x4 viewProjection, FrameLighting lighting) Prepare(GameScene scene, Camera camera, int height)
+    {
+        var viewProjection = camera.ViewMatrix * ClipSpace.ToOpenGlDepth(camera.ProjectionMatrix);
+        var lighting = FrameLighting.From(scene, camera);
+        float pixelsPerUnit = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
+        _collector.Collect(scene, new Frustum(viewProjection), camera.Transform.position, lighting.Fog ? lighting.FogEnd : float.PositiveInfinity,
+            pixelsPerUnit, _list, camera.cullingMask);
+        FillInstances();
+        return (viewProjection, lighting);
+    }
+
+    int DrawScene(Camera camera, Matrix4x4 viewProjection, in FrameLighting lighting)
+    {
+        var cameraPosition = camera.Transform.position;
         Rlgl.DrawRenderBatchActive();
         _triangles = 0;
         Begin3D();
@@ -67,10 +108,7 @@ public sealed class SceneRenderer : IDisposable
         _trails.Paint(_list.Trails, _textures, viewProjection, lighting, cameraPosition);
         _particles.Paint(_list.Particles, viewProjection, lighting, cameraPosition, camera.Transform.right, camera.Transform.up);
         End3D();
-
-        _meshes.Sweep();
-        _textures.Sweep();
-        Stats = new RenderStats(_list.RenderersSeen, _list.RenderersCulled, draws, _list.OpaqueInstanceCount + _list.Transparent.Count, _triangles, _particles.QuadsDrawn, _meshes.Count);
+        return draws;
     }
 
     void FillInstances()
@@ -149,6 +187,8 @@ public sealed class SceneRenderer : IDisposable
         _triangles += range.Count / 3 * instances;
     }
 
+    static Color ToRaylibWithAlpha(PowderRush.Engine.Color c) => ToRaylib(c) with { A = (byte)Math.Clamp(c.a * 255f + 0.5f, 0, 255) };
+
     static Color ToRaylib(PowderRush.Engine.Color c) =>
         new((byte)Math.Clamp(c.r * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.g * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.b * 255f + 0.5f, 0, 255), (byte)255);
 
@@ -156,6 +196,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _meshes.Dispose();
         _textures.Dispose();
+        Targets.Dispose();
         _instances.Dispose();
         _particles.Dispose();
         _trails.Dispose();

@@ -1,9 +1,11 @@
 using System.Numerics;
+using PowderRush.Desktop.Rendering;
 using PowderRush.Desktop.Text;
 using PowderRush.Engine.UI;
 using Raylib_cs;
 using EngineColor = PowderRush.Engine.Color;
 using UiImage = PowderRush.Engine.UI.Image;
+using UiRawImage = PowderRush.Engine.UI.RawImage;
 using UiText = PowderRush.Engine.UI.Text;
 using UiRect = PowderRush.Engine.UI.Rect;
 
@@ -16,13 +18,15 @@ namespace PowderRush.Desktop.UI;
 public sealed class UiRenderer : IDisposable
 {
     readonly TextRenderer _text;
+    readonly RenderTargets _targets;
     readonly UiTextures _textures = new();
     float _scale;
     int _screenHeight;
 
-    public UiRenderer(TextRenderer text)
+    public UiRenderer(TextRenderer text, RenderTargets targets)
     {
         _text = text;
+        _targets = targets;
         UiText.measure = (s, size, bold) => text.Measure(s, size, bold);
     }
 
@@ -41,6 +45,7 @@ public sealed class UiRenderer : IDisposable
             {
                 case UiImage image: DrawImage(image, item.alpha, item.brightness); break;
                 case UiText text: DrawText(text, item.alpha, item.brightness); break;
+                case UiRawImage raw: DrawPicture(raw, item.alpha, item.brightness); break;
             }
         }
         if (scissor != null) Raylib.EndScissorMode();
@@ -191,6 +196,16 @@ public sealed class UiRenderer : IDisposable
                 ToRaylib(image.shadowColor, alpha, 1f));
         }
         Raylib.DrawTexturePro(texture, source, dest, origin, -degrees, ToRaylib(image.color, alpha, brightness));
+    }
+
+    /// <summary>A camera's picture over its rectangle; the card keeps it upside down, so it is read bottom row first.</summary>
+    void DrawPicture(UiRawImage raw, float alpha, float brightness)
+    {
+        if (raw.texture == null || _targets.Drawn(raw.texture) is not Texture2D texture) return;
+        var bounds = ToScreen(Canvas.CanvasBounds(raw.rectTransform));
+        if (bounds.Width < 0.5f || bounds.Height < 0.5f) return;
+        var source = new Rectangle(0, 0, texture.Width, -texture.Height);
+        Raylib.DrawTexturePro(texture, source, bounds, Vector2.Zero, 0f, ToRaylib(raw.color, alpha, brightness));
     }
 
     void DrawText(UiText text, float alpha, float brightness)

@@ -17,6 +17,8 @@ public static class PlayerPrefs
 
     static Dictionary<string, Entry>? _entries;
     static string? _loadedFrom;
+    static int _batchDepth;
+    static bool _batchDirty;
 
     static string FilePath => Path.Combine(AppPaths.DataDir, FileName);
 
@@ -39,13 +41,37 @@ public static class PlayerPrefs
 
     public static void DeleteKey(string key)
     {
-        if (Entries.Remove(key)) Save();
+        if (Entries.Remove(key)) Changed();
     }
 
     public static void DeleteAll()
     {
         Entries.Clear();
         Save();
+    }
+
+    /// <summary>
+    /// Changes made until the returned scope ends land in the file in one write: a crash keeps all of them or
+    /// none (a balance and the note that it is settled, say). Scopes may nest; the outermost one writes.
+    /// </summary>
+    public static IDisposable Batch()
+    {
+        _batchDepth++;
+        return new BatchScope();
+    }
+
+    sealed class BatchScope : IDisposable
+    {
+        bool _ended;
+
+        public void Dispose()
+        {
+            if (_ended) return;
+            _ended = true;
+            if (--_batchDepth > 0 || !_batchDirty) return;
+            _batchDirty = false;
+            Save();
+        }
     }
 
     /// <summary>Writes the file now (every setter already does; kept for callers that want to be explicit).</summary>
@@ -63,6 +89,8 @@ public static class PlayerPrefs
     /// <summary>Drops the in-memory copy so the next read loads the file of the current data folder.</summary>
     public static void Unload()
     {
+        _batchDepth = 0;
+        _batchDirty = false;
         _entries = null;
         _loadedFrom = null;
     }
@@ -85,7 +113,13 @@ public static class PlayerPrefs
     {
         if (Entries.TryGetValue(key, out var old) && old == entry) return;
         Entries[key] = entry;
-        Save();
+        Changed();
+    }
+
+    static void Changed()
+    {
+        if (_batchDepth > 0) _batchDirty = true;
+        else Save();
     }
 
     static Dictionary<string, Entry> Load(string path)

@@ -54,13 +54,17 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
         }
     }
 
-    /// <summary>How far the content has been pulled past its bounds (content larger than the window stays covering it).</summary>
+    /// <summary>
+    /// How far the content has been pulled past its bounds (content larger than the window stays covering it),
+    /// wherever in the window the content is anchored.
+    /// </summary>
     public Vector2 Overshoot()
     {
         if (content == null) return Vector2.Zero;
         var view = viewport.rect;
         var c = content.rect;
-        var offset = content.anchoredPosition;
+        // the content's pivot in the window's space: its anchor point of the window, moved by its anchored position
+        var offset = Vector2.Lerp(view.min, view.max, content.anchorMin) + content.anchoredPosition;
         float ox = horizontal ? Excess(c.x + offset.X, c.x + c.width + offset.X, view.x, view.x + view.width, alignMax: false) : 0f;
         float oy = vertical ? Excess(c.y + offset.Y, c.y + c.height + offset.Y, view.y, view.y + view.height, alignMax: true) : 0f;
         return new Vector2(ox, oy);

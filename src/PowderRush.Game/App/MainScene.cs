@@ -6,6 +6,7 @@ using PowderRush.Game.Course;
 using PowderRush.Game.Music;
 using PowderRush.Game.Race;
 using PowderRush.Game.Services;
+using PowderRush.Game.Shop;
 using PowderRush.Game.UI;
 
 namespace PowderRush.Game.App;
@@ -31,6 +32,7 @@ public static class MainScene
 
         var course = CourseFactory.CreateCourse();
         Overlay.Build(camera.Scene);
+        ShopLayout.Build(UIManager.instance?.shopSlot);
         new GameObject("PrefabManager").AddComponent<PrefabManager>();
         new GameObject("TouchSurface").AddComponent<MouseManager>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();

@@ -25,11 +25,13 @@ public static class GameLayers
     public const string Hidden = "Hidden";
     public const string Ragdoll = "Ragdoll";
     public const string Debris = "Debris";
+    /// <summary>The shop's stand with the player's skier on it: only the preview camera draws it, nothing meets it.</summary>
+    public const string Preview = "Preview";
 
     static readonly string[] All =
     {
         Terrain, Fence, Player, Enemy0, Enemy1, Enemy2, Carpet, Carpet0, Carpet1, Carpet2, Gate, Diamond,
-        Decoration, Finish, Jump, Snowball, Avalanche, Hidden, Ragdoll, Debris,
+        Decoration, Finish, Jump, Snowball, Avalanche, Hidden, Ragdoll, Debris, Preview,
     };
 
     static readonly string[] Skiers = { Player, Enemy0, Enemy1, Enemy2 };
@@ -46,6 +48,8 @@ public static class GameLayers
         // nothing meets hidden things (ragdoll colliders while the limbs fall, picked-up diamonds)
         foreach (var name in All) Ignore(Hidden, name);
         Ignore(Hidden, Default);
+        foreach (var name in All) Ignore(Preview, name);
+        Ignore(Preview, Default);
 
         // skiers ride on plates, not on the slope; each skier meets only its own plate
         for (int s = 0; s < Skiers.Length; s++)

@@ -16,7 +16,17 @@ public static class BotSoak
     public sealed record Result(int Levels, int Finished, int Crashed, int TimedOut, double AverageRaceSeconds,
         int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, double GameSecondsPerCpuSecondWithoutBot,
         double GameSecondsPerWallSecond, double MedianPhysicsStepMs, double MeanPhysicsStepMs,
-        IReadOnlyList<(string Component, double Ms)> CostliestComponents, IReadOnlyList<int> Unfinished, FieldSummary Field);
+        IReadOnlyList<(string Component, double Ms)> CostliestComponents, IReadOnlyList<int> Unfinished, FieldSummary Field,
+        IReadOnlyList<Earning> Earnings);
+
+    /// <summary>
+    /// What a finished race paid a first-time player: its stars, the snowflakes picked up on the course, and the
+    /// payout of the result screen (the race's total score, before any video doubles it).
+    /// </summary>
+    public sealed record Earning(int Level, int Place, int Stars, int Pickups, int Payout)
+    {
+        public int Total => Pickups + Payout;
+    }
 
     /// <summary>How the opponents raced: the player's places, how close the first opponent finished, trouble.</summary>
     public sealed record FieldSummary(IReadOnlyDictionary<int, int> PlayerPlaces, int LevelsWithGap, int GapsWithin3Seconds,
@@ -62,6 +72,7 @@ public static class BotSoak
         var ticks = new Dictionary<Type, long>();
         var places = new SortedDictionary<int, int>();
         int gapLevels = 0, closeGaps = 0, stalls = 0, offCourse = 0, opponents = 0;
+        var earnings = new List<Earning>();
         for (int id = firstLevel; id <= lastLevel; id++)
         {
             var dir = Path.Combine(dataRoot, "level" + id);
@@ -98,7 +109,12 @@ public static class BotSoak
             stalls += watch.Stalls;
             offCourse += watch.OffCourse;
             opponents += watch.Opponents;
-            if (gm.state == GameState.levelCompleted) { finished++; raceSeconds += bot.raceTimes.LastOrDefault(); }
+            if (gm.state == GameState.levelCompleted)
+            {
+                finished++;
+                raceSeconds += bot.raceTimes.LastOrDefault();
+                earnings.Add(EarningOf(id, gm.playerData));
+            }
             else
             {
                 unfinished.Add(id);
@@ -107,7 +123,8 @@ public static class BotSoak
             jumps += bot.jumps;
             landings += bot.landings;
             perfect += bot.perfectLandings;
-            report?.Invoke($"level {id}: {gm.state} after {Time.time - start:0.0} s");
+            report?.Invoke($"level {id}: {gm.state} after {Time.time - start:0.0} s"
+                + (gm.state == GameState.levelCompleted ? $", place {gm.playerData.place + 1}, {gm.playerData.stars} stars, {earnings[^1].Total} snowflakes" : ""));
         }
         foreach (var type in ticks.Keys.ToArray()) ticks[type] *= TimedFrameOdds;
         return new Result(lastLevel - firstLevel + 1, finished, crashed, timedOut,
@@ -117,6 +134,10 @@ public static class BotSoak
             wall.Elapsed.TotalSeconds > 0 ? gameSeconds / wall.Elapsed.TotalSeconds : 0, Median(steps),
             steps.Count > 0 ? steps.Average() : 0,
             ticks.OrderByDescending(t => t.Value).Take(5).Select(t => (t.Key.Name, t.Value * 1000.0 / Stopwatch.Frequency)).ToList(),
-            unfinished, new FieldSummary(places, gapLevels, closeGaps, stalls, offCourse, opponents));
+            unfinished, new FieldSummary(places, gapLevels, closeGaps, stalls, offCourse, opponents), earnings);
     }
+
+    /// <summary>The result screen pays the total score rounded half to even, as it does for a player.</summary>
+    static Earning EarningOf(int level, Data.TKPlayerData p) =>
+        new(level, p.place, p.stars, p.levelDiamonds, (int)MathF.Round(p.totalScore, MidpointRounding.ToEven));
 }

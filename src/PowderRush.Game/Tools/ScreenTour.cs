@@ -3,13 +3,15 @@ using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
+using PowderRush.Game.Shop;
 using PowderRush.Game.UI;
 
 namespace PowderRush.Game.Tools;
 
 /// <summary>
 /// Walks through every screen of the game with the autoplay bot at the wheel: the menu, the stage strip,
-/// a race, its result, the next level, a crash, the revive offer and its sponsor break, and a second
+/// a race, its result, the menu again with the shop's button, the shop (its lists, a purchase, the new
+/// outfit on the stand, the special gear), a crash, the revive offer and its sponsor break, and a second
 /// result. At each stop it records the views showing and asks the host for a picture.
 /// </summary>
 public sealed class ScreenTour : Component
@@ -17,6 +19,10 @@ public sealed class ScreenTour : Component
     public static ScreenTour? instance;
 
     public readonly List<TourStop> stops = new();
+    /// <summary>Frames in which the tour did something worth timing ("shop opened"), by name, for the host's benchmark.</summary>
+    public readonly Dictionary<string, int> marks = new();
+    /// <summary>The shop's own components' time a frame while it was open, milliseconds (its views, stand and button).</summary>
+    public double shopUpdateMs;
     /// <summary>The picture the host should take this frame, if any.</summary>
     public string? pendingShot;
     public bool finished;
@@ -57,6 +63,7 @@ public sealed class ScreenTour : Component
         Bot(false);
         yield return Until(() => gm.state == GameState.touchToStart);
         yield return Frames(45);
+        WonTheLevelsBefore(gm);
         yield return Stop("01-menu");
 
         ui.OpenStages();
@@ -73,20 +80,100 @@ public sealed class ScreenTour : Component
         yield return Frames(330);
         yield return Stop("04-level-complete");
 
+        Bot(false);
         gm.ContinueButtonTapped();
+        yield return Until(() => gm.state == GameState.touchToStart);
+        yield return Frames(45);
+        yield return Stop("05-menu-with-new-product");
+        foreach (var step in ShopVisit(gm, ui)) yield return step;
+
+        Bot(true);
         yield return Until(() => gm.state == GameState.running);
         yield return Frames(150);
         gm.player?.TakeFall();
         yield return Until(() => gm.state == GameState.gameOverCrashed);
         yield return Frames(150);
-        yield return Stop("05-game-over");
+        yield return Stop("11-game-over");
 
         yield return Until(() => ReviveButton() != null || _frames > frameBudget);
         foreach (var step in Revive(gm)) yield return step;
         yield return Until(() => gm.state is GameState.levelCompleted or GameState.gameOverCrashed);
         yield return Frames(330);
-        yield return Stop("08-result-after-revive");
+        yield return Stop("14-result-after-revive");
         finished = true;
+    }
+
+    /// <summary>
+    /// The shop: its rides, its outfits with the ones the stars do not reach yet, a purchase with its question,
+    /// the stand wearing the new outfit, and a piece of special gear. The tour brings the balance a long career
+    /// would, as a tester does, so every offer can be taken.
+    /// </summary>
+    IEnumerable<object?> ShopVisit(GameManager gm, UIManager ui)
+    {
+        gm.playerData.AddDiamonds(TesterBalance);
+        marks["shop opened"] = PowderRush.Engine.Timing.Time.frameCount;
+        ui.OpenShop();
+        var ticks = new Dictionary<Type, long>();
+        GameObject.Scene.CallbackTicks = ticks;
+        yield return Frames(ShopTimedFrames);
+        GameObject.Scene.CallbackTicks = null;
+        shopUpdateMs = ShopTicks(ticks) * 1000.0 / System.Diagnostics.Stopwatch.Frequency / ShopTimedFrames;
+        yield return Stop("06-shop-rides");
+        ScrollShopTo("Outfits");
+        yield return Frames(40);
+        yield return Stop("07-shop-outfits");
+        var outfit = FirstOffered<SkinButton>();
+        if (outfit != null) outfit.Tapped();
+        yield return Frames(40);
+        yield return Stop("08-shop-confirm");
+        ShopPopup.instance?.BuyButtonTapped();
+        yield return Frames(90);
+        yield return Stop("09-shop-new-outfit");
+        ScrollShopTo("Gear");
+        yield return Frames(20);
+        ShopView.instance?.iapButtons.FirstOrDefault()?.Clicked();
+        yield return Frames(60);
+        yield return Stop("10-shop-gear");
+        ui.CloseShop();
+        yield return Until(() => gm.state == GameState.touchToStart);
+    }
+
+    /// <summary>A player who reached this level won the ones before it: their stars open the first outfits.</summary>
+    static void WonTheLevelsBefore(GameManager gm)
+    {
+        for (int level = 0; level < gm.playerData.GetLevelID(); level++) gm.localDB.UpdateLevelStats(level, 0, 3);
+    }
+
+    const int ShopTimedFrames = 60;
+
+    /// <summary>The time the callbacks of the shop's own types took.</summary>
+    static long ShopTicks(Dictionary<Type, long> ticks) =>
+        ticks.Where(t => t.Key.Namespace == typeof(ShopView).Namespace).Sum(t => t.Value);
+
+    /// <summary>Snowflakes enough for any outfit and to unlock the special gear.</summary>
+    const int TesterBalance = 6000;
+
+    /// <summary>The first button of a product the player can buy now: not owned, its stars reached.</summary>
+    T? FirstOffered<T>() where T : ProductButton
+    {
+        foreach (var button in GameObject.Scene.FindObjectsOfType<T>())
+            if (button.isActiveAndEnabled && button.button is { interactable: true } && button.buyButton is { activeSelf: true }) return button;
+        return null;
+    }
+
+    /// <summary>Scrolls the shop's list so the named section comes to its top.</summary>
+    static void ScrollShopTo(string section)
+    {
+        if (ShopView.instance?.scroll?.content is not { } content) return;
+        var target = content.Transform.children.FirstOrDefault(c => c.GameObject.Name == section)?.GameObject.GetComponent<RectTransform>();
+        if (target == null) return;
+        float above = 0f;
+        foreach (var child in content.Transform.children)
+        {
+            if (child.GameObject == target.GameObject) break;
+            if (child.GameObject.GetComponent<RectTransform>() is { } rt) above += rt.sizeDelta.Y + 18f;
+        }
+        content.anchoredPosition = new System.Numerics.Vector2(content.anchoredPosition.X, above - 60f);
     }
 
     /// <summary>Takes the revive offer: the sponsor break shows, then the race goes on.</summary>
@@ -96,10 +183,10 @@ public sealed class ScreenTour : Component
         if (offer == null) yield break;
         offer.Click();
         yield return Frames(60);
-        yield return Stop("06-sponsor-break");
+        yield return Stop("12-sponsor-break");
         yield return Until(() => gm.state == GameState.revived);
         yield return Frames(20);
-        yield return Stop("07-revived");
+        yield return Stop("13-revived");
     }
 
     /// <summary>The game over's revive button, once its offer is showing.</summary>

@@ -35,10 +35,18 @@ public static class Overlay
         GameOverLayout.Build,
         StageLayout.Build,
         NoMoreLevelsLayout.Build,
+        ShopSlot,
         DiamondPopupLayout.Build,
         LevelPickerLayout.Build,
         SponsorBreakLayout.Build,
     };
+
+    /// <summary>An empty full-screen place the shop fills with its panel, so the pop-ups and breaks still come over it.</summary>
+    static void ShopSlot(Transform canvas)
+    {
+        var slot = Kit.Widgets.Fill(canvas, "ShopSlot");
+        if (UIManager.instance is { } ui) ui.shopSlot = slot.Transform;
+    }
 
     static void Wired(GameScene scene, Action build)
     {

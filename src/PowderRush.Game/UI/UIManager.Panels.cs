@@ -1,3 +1,4 @@
+using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 
 namespace PowderRush.Game.UI;
@@ -35,12 +36,28 @@ public sealed partial class UIManager
         ShowBGView();
     }
 
+    public void OpenShop()
+    {
+        shop?.Open();
+        HideBGView();
+        UpdateDiamonds(false);
+    }
+
+    /// <summary>Closing over the menu or the boss intro builds the level again, so a new vehicle or outfit rides in it.</summary>
+    public void CloseShop()
+    {
+        shop?.Close();
+        if (oldState is GameState.touchToStart or GameState.bossIntro) GameManager.instance?.RefreshLevel(false);
+        ShowBGView();
+    }
+
     /// <summary>Esc on the desktop closes the panel on top, as the back gesture does on a phone.</summary>
     protected internal override void Update()
     {
         if (!Engine.Input.TouchInput.GetKeyDown("Escape")) return;
         if (DiamondPopup.instance is { active: true }) CloseDiamondPopup();
         else if (StageView.instance is { active: true }) CloseStages();
+        else if (shop is { active: true }) shop.Back();
     }
 
     /// <summary>Hides the view of the current state while a full-screen panel covers it.</summary>

@@ -18,6 +18,10 @@ public sealed partial class UIManager : Component
     public RectTransform canvasTransform = null!;
     public GameObject? rewardContainer;
     public Image? hand;
+    /// <summary>The shop's panel, registered by the shop when it wakes.</summary>
+    public PanelView? shop;
+    /// <summary>Where the shop builds its panel: between the stage strip and the pop-ups in the drawing order.</summary>
+    public Transform? shopSlot;
 
     public event ChangeStringEvent? ChangeScore, ChangeDiamonds, ChangeLevel;
     public event ChangeEvent? WarnDiamonds;

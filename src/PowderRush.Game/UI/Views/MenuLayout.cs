@@ -8,8 +8,8 @@ namespace PowderRush.Game.UI;
 
 /// <summary>
 /// The main menu over the waiting course: the game's logo, the level badge, the snowflake balance and the
-/// stage button of the player's layout, and a pulsing hint with a sweeping hand. Only the buttons take
-/// pointers; a press anywhere else starts the race.
+/// stage button of the player's layout, a place for the shop's button beside it, and a pulsing hint with a
+/// sweeping hand. Only the buttons take pointers; a press anywhere else starts the race.
 /// </summary>
 public static class MenuLayout
 {
@@ -30,6 +30,8 @@ public static class MenuLayout
             .At(0f, 1f, 130f, 130f, 40f, -44f).OnClick(OpenStages).GameObject;
         view.stageButton = Widgets.RaisedButton(panel.Transform, "StageButton", Texts.Upper("Levels"), UiTheme.Blue, UiIcons.Star)
             .At(0.5f, 0f, 480f, 140f, 0f, 120f).OnClick(OpenStages).GameObject;
+
+        view.shopButtonSlot = Widgets.Node(panel.Transform, "ShopButtonSlot").At(1f, 0f, 190f, 190f, -70f, 95f).Transform;
 
         var hand = Widgets.Icon(panel.Transform, "Hand", UiIcons.Hand, Color.white).At(0.5f, 0f, 170f, 170f, 0f, 300f);
         hand.GameObject.AddComponent<TutorialHand>();

@@ -10,6 +10,8 @@ public sealed class MenuView : ViewScript
 
     /// <summary>The stage strip's button of the classic layout, and of the newer one.</summary>
     public GameObject? stageButton, newStageButton;
+    /// <summary>An empty place on the menu that the shop fills with its button when it wakes.</summary>
+    public Transform? shopButtonSlot;
 
     protected internal override void Awake() { instance ??= this; Hide(); }
 

@@ -62,4 +62,23 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.False(PlayerPrefs.HasKey("a"));
         Assert.Equal(new[] { "prefs.txt" }, Directory.GetFiles(_dir).Select(Path.GetFileName));
     }
+
+    [Fact]
+    public void A_batch_reaches_the_file_whole_when_its_outermost_scope_ends_and_not_before()
+    {
+        var file = Path.Combine(_dir, "prefs.txt");
+        PlayerPrefs.SetInt("diamonds", 900);
+        using (PlayerPrefs.Batch())
+        {
+            PlayerPrefs.SetInt("diamonds", 400);
+            using (PlayerPrefs.Batch()) PlayerPrefs.SetString("pending", "");
+            PlayerPrefs.DeleteKey("pending");
+            // what a crash at this moment leaves: the file as it was before the batch
+            Assert.Contains("diamonds\t900", File.ReadAllText(file));
+            Assert.DoesNotContain("pending", File.ReadAllText(file));
+        }
+        PlayerPrefs.Unload();
+        Assert.Equal(400, PlayerPrefs.GetInt("diamonds"));
+        Assert.False(PlayerPrefs.HasKey("pending"));
+    }
 }

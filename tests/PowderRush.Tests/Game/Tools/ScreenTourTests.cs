@@ -31,13 +31,25 @@ public sealed class ScreenTourTests : IDisposable
             ("02-stages", new[] { "StageView" }),
             ("03-race", new[] { "GameView" }),
             ("04-level-complete", new[] { "LevelCompleteView" }),
-            ("05-game-over", new[] { "GameOverView" }),
-            ("06-sponsor-break", new[] { "GameOverView", "SponsorBreak" }),
-            ("07-revived", new[] { "GameView" }),
-            ("08-result-after-revive", new[] { "LevelCompleteView" }),
+            ("05-menu-with-new-product", new[] { "MenuView" }),
+            ("06-shop-rides", new[] { "ShopView" }),
+            ("07-shop-outfits", new[] { "ShopView" }),
+            ("08-shop-confirm", new[] { "ShopPopup", "ShopView" }),
+            ("09-shop-new-outfit", new[] { "ShopView" }),
+            ("10-shop-gear", new[] { "ShopView" }),
+            ("11-game-over", new[] { "GameOverView" }),
+            ("12-sponsor-break", new[] { "GameOverView", "SponsorBreak" }),
+            ("13-revived", new[] { "GameView" }),
+            ("14-result-after-revive", new[] { "LevelCompleteView" }),
         };
         Assert.Equal(expected.Select(e => e.stop), tour.stops.Select(s => s.name));
         foreach (var (stop, views) in expected)
             Assert.Equal(views, tour.stops.Single(s => s.name == stop).views);
+
+        // the shop's stops did what they show: an outfit bought and worn, the helmet unlocked and on
+        var player = game.Director.playerData;
+        Assert.NotEqual(0, player.skinIndex);
+        Assert.True(game.Director.localDB.IsSkinUnlocked(player.skinIndex));
+        Assert.True(player.helmetIAP && player.helmet);
     }
 }
