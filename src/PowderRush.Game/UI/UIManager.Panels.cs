@@ -39,7 +39,8 @@ public sealed partial class UIManager
     protected internal override void Update()
     {
         if (!Engine.Input.TouchInput.GetKeyDown("Escape")) return;
-        if (DiamondPopup.instance is { active: true }) CloseDiamondPopup();
+        if (missionPanel is { active: true }) CloseMission();
+        else if (DiamondPopup.instance is { active: true }) CloseDiamondPopup();
         else if (StageView.instance is { active: true }) CloseStages();
     }
 
@@ -72,7 +73,7 @@ public sealed partial class UIManager
         switch (oldState)
         {
             case GameState.touchToStart:
-                if (DiamondPopup.instance is { active: true }) break;
+                if (DiamondPopup.instance is { active: true } || missionPanel is { active: true }) break;
                 MenuView.instance?.Show();
                 ShowRewards(true);
                 break;
