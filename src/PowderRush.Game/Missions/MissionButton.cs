@@ -36,6 +36,8 @@ public sealed partial class MissionButton : Component
     public CanvasGroup? canvasGroup;
     public UIAnimator? anim, doubleAnim;
     public Color disabledColor = new(0.7f, 0.7f, 0.7f);
+    /// <summary>The double offer's own colour, given back when a row shows a new mission.</summary>
+    public Color doubleColor = Color.white;
 
     public MissionInfo? mission;
     /// <summary>The step count the row shows; it lags the mission's until the panel has shown the catch-up.</summary>
@@ -49,7 +51,7 @@ public sealed partial class MissionButton : Component
     {
         if (!newMission.IsSameMission(mission)) currentStep = newMission.currentStep;
         mission = newMission;
-        if (title != null) title.text = Texts.Localized(newMission.title).ToUpperInvariant();
+        if (title != null) title.text = TitleLines(title, Texts.Localized(newMission.title).ToUpperInvariant());
         if (diamondsLabel != null) diamondsLabel.text = newMission.reward.ToString(CultureInfo.InvariantCulture);
         if (difficultyLabel != null) difficultyLabel.text = Texts.Upper(MissionLook.DifficultyName(newMission.difficulty));
         ShowStep(currentStep);
@@ -59,7 +61,7 @@ public sealed partial class MissionButton : Component
         if (difficultyImage != null) difficultyImage.color = colour;
         if (progressFill != null) progressFill.color = colour;
         if (difficultyLabel != null) difficultyLabel.color = colour;
-        if (doubleImage != null) doubleImage.color = Color.white;
+        if (doubleImage != null) doubleImage.color = doubleColor;
         UpdateButton(newMission);
         if (hidden) HideNow();
     }
@@ -69,7 +71,8 @@ public sealed partial class MissionButton : Component
     {
         if (newMission != null) mission = newMission;
         if (mission == null) return;
-        bool claimable = mission.isClaimable, claimed = mission.isRewarded;
+        // the claim waits until the row has shown the goal reached, so a catch-up ends on it
+        bool claimable = mission.isClaimable && currentStep >= mission.numberOfSteps, claimed = mission.isRewarded;
         SetInteractable(claimable);
         if (canvasGroup != null) canvasGroup.alpha = claimed ? ClaimedOpacity : 1f;
         claimObject?.SetActive(claimable);
@@ -86,7 +89,7 @@ public sealed partial class MissionButton : Component
     /// <summary>The row's own button works only while a reward waits; the double offer has its own.</summary>
     public void SetInteractable(bool on)
     {
-        if (button != null) button.interactable = on && mission is { isClaimable: true };
+        if (button != null) button.interactable = on && mission is { isClaimable: true } && currentStep >= mission.numberOfSteps;
         if (doubleButton != null) doubleButton.interactable = on && mission is { isRewarded: true, isDoubled: false };
     }
 
@@ -128,6 +131,18 @@ public sealed partial class MissionButton : Component
         int steps = Math.Max(1, mission.numberOfSteps);
         UpdateProgress(step / (float)steps);
         if (progressLabel != null) progressLabel.text = Count(step, mission.numberOfSteps);
+    }
+
+    /// <summary>A title too wide for its line is broken at the space nearest its middle, so it stays large enough to read.</summary>
+    static string TitleLines(Text label, string text)
+    {
+        float width = label.rectTransform.sizeDelta.X;
+        // a little too wide is left to shrink; only a long title takes two lines
+        if (Text.measure(text, label.fontSize, label.bold).X <= width * 1.15f) return text;
+        int best = -1;
+        for (int i = text.IndexOf(' '); i >= 0; i = text.IndexOf(' ', i + 1))
+            if (best < 0 || Math.Abs(i - text.Length / 2) < Math.Abs(best - text.Length / 2)) best = i;
+        return best < 0 ? text : text[..best] + "\n" + text[(best + 1)..];
     }
 
     static string Count(int step, int steps) =>

@@ -33,7 +33,7 @@ public static class MissionLayout
         view.diamondLabel = HudParts.DiamondCounter(container.Transform).At(1f, 1f, 330f, 100f, -36f, -44f);
 
         // the card takes the touches that land on it, so only the backdrop closes the panel
-        var card = Widgets.Panel(container.Transform, "Card", UiTheme.Panel).At(0.5f, 0.5f, 960f, 1300f, 0f, -20f);
+        var card = Widgets.Panel(container.Transform, "Card", UiTheme.Panel).At(0.5f, 0.5f, 960f, 1260f, 0f, -30f);
         view.entry = card.GameObject.AddComponent<UIAnimator>();
         BuildHeader(card.Transform);
         view.timeLabel = BuildTimer(card.Transform);

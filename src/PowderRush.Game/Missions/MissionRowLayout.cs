@@ -137,6 +137,7 @@ public static class MissionRowLayout
         face.lip = 10f;
         face.gloss = 0.18f;
         row.doubleImage = face;
+        row.doubleColor = face.color;
         row.doubleButton = face.GameObject.AddComponent<Button>();
         row.doubleButton.OnClick(row.Clicked);
         Widgets.Icon(face.Transform, "Video", UiIcons.Video, Color.white).At(0.5f, 1f, 72f, 72f, 0f, -12f);

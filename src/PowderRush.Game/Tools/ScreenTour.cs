@@ -1,6 +1,7 @@
 using System.Collections;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
+using PowderRush.Game.Missions;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 using PowderRush.Game.UI;
@@ -8,9 +9,11 @@ using PowderRush.Game.UI;
 namespace PowderRush.Game.Tools;
 
 /// <summary>
-/// Walks through every screen of the game with the autoplay bot at the wheel: the menu, the stage strip,
-/// a race, its result, the next level, a crash, the revive offer and its sponsor break, and a second
-/// result. At each stop it records the views showing and asks the host for a picture.
+/// Walks through every screen of the game with the autoplay bot at the wheel: the day's missions, the
+/// menu, the stage strip, a race, its result, the next level with a mission's reward waiting, a crash, the
+/// revive offer and its sponsor break, a second result, and the missions catching up and a reward claimed.
+/// Where the missions are not open yet (below their level) their stops are left out. At each stop it
+/// records the views showing and asks the host for a picture.
 /// </summary>
 public sealed class ScreenTour : Component
 {
@@ -57,36 +60,84 @@ public sealed class ScreenTour : Component
         Bot(false);
         yield return Until(() => gm.state == GameState.touchToStart);
         yield return Frames(45);
-        yield return Stop("01-menu");
+        if (MissionsShowing())
+        {
+            // a new day brings the day's set up over the menu, the rows coming in one by one
+            yield return Frames(90);
+            yield return Stop("01-missions-new-set");
+            ui.CloseMission();
+            yield return Frames(30);
+        }
+        yield return Stop("02-menu");
 
         ui.OpenStages();
         yield return Frames(150);
-        yield return Stop("02-stages");
+        yield return Stop("03-stages");
         ui.CloseStages();
         yield return Until(() => gm.state == GameState.touchToStart);
 
         Bot(true);
         yield return Until(() => gm.state == GameState.running);
         yield return Frames(300);
-        yield return Stop("03-race");
+        yield return Stop("04-race");
         yield return Until(() => gm.state is GameState.levelCompleted or GameState.gameOverCrashed);
         yield return Frames(330);
-        yield return Stop("04-level-complete");
+        yield return Stop("05-level-complete");
 
         gm.ContinueButtonTapped();
+        yield return Until(() => gm.state is GameState.touchToStart or GameState.bossIntro);
+        bool missions = FinishEasyMission();
         yield return Until(() => gm.state == GameState.running);
         yield return Frames(150);
+        if (missions) yield return Stop("06-race-mission-waiting");
         gm.player?.TakeFall();
         yield return Until(() => gm.state == GameState.gameOverCrashed);
         yield return Frames(150);
-        yield return Stop("05-game-over");
+        yield return Stop("07-game-over");
 
         yield return Until(() => ReviveButton() != null || _frames > frameBudget);
         foreach (var step in Revive(gm)) yield return step;
         yield return Until(() => gm.state is GameState.levelCompleted or GameState.gameOverCrashed);
         yield return Frames(330);
-        yield return Stop("08-result-after-revive");
+        yield return Stop("10-result-after-revive");
+        if (missions) foreach (var step in ClaimMission(gm, ui)) yield return step;
         finished = true;
+    }
+
+    /// <summary>
+    /// Back on the menu the panel opens: the row whose mission was done in the meantime catches up and bursts;
+    /// then its reward is claimed and the row dims.
+    /// </summary>
+    IEnumerable<object?> ClaimMission(GameManager gm, UIManager ui)
+    {
+        // the bot would race on, and close the panel to do it
+        Bot(false);
+        if (StageView.instance is { active: true }) ui.CloseStages();
+        gm.ContinueButtonTapped();
+        yield return Until(() => gm.state is GameState.touchToStart or GameState.bossIntro);
+        yield return Frames(30);
+        ui.OpenMission();
+        yield return Frames(90);
+        yield return Stop("11-missions-catching-up");
+        yield return Frames(150);
+        MissionView.instance?.buttons[0].button?.Click();
+        yield return Frames(60);
+        yield return Stop("12-missions-claimed");
+        ui.CloseMission();
+    }
+
+    static bool MissionsShowing() => UIManager.instance?.missionPanel is { active: true };
+
+    /// <summary>
+    /// The tour cannot wait for the bot to land the easy mission's flips or the like, so it hands the mission
+    /// the race's news of them, the way the race reports them. False when the missions are not open yet.
+    /// </summary>
+    static bool FinishEasyMission()
+    {
+        if (MissionView.instance is not { dailyMissions.Count: > 0 } view) return false;
+        var easy = view.dailyMissions[0];
+        view.StepCompleted(easy.missionType, easy.numberOfSteps - easy.currentStep, easy.param1 ?? 0);
+        return easy.isClaimable;
     }
 
     /// <summary>Takes the revive offer: the sponsor break shows, then the race goes on.</summary>
@@ -96,10 +147,10 @@ public sealed class ScreenTour : Component
         if (offer == null) yield break;
         offer.Click();
         yield return Frames(60);
-        yield return Stop("06-sponsor-break");
+        yield return Stop("08-sponsor-break");
         yield return Until(() => gm.state == GameState.revived);
         yield return Frames(20);
-        yield return Stop("07-revived");
+        yield return Stop("09-revived");
     }
 
     /// <summary>The game over's revive button, once its offer is showing.</summary>
