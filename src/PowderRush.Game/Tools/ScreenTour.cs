@@ -185,7 +185,7 @@ public sealed class ScreenTour : Component
         yield return null;
     }
 
-    /// <summary>The names of the views showing now, for the record of each stop.</summary>
+    /// <summary>The names of the views showing now, and a lit mission shortcut, for the record of each stop.</summary>
     public List<string> ShowingViews()
     {
         var list = new List<string>();
@@ -193,6 +193,8 @@ public sealed class ScreenTour : Component
             if (view.active) list.Add(view.GetType().Name);
         if (TipManager.instance is { visible: true }) list.Add(nameof(TipManager));
         if (SponsorBreak.instance is { showing: true }) list.Add(nameof(SponsorBreak));
+        foreach (var shortcut in GameObject.Scene.FindObjectsOfType<MissionViewButton>())
+            if (shortcut.lit) list.Add("MissionShortcutLit");
         list.Sort(StringComparer.Ordinal);
         return list;
     }

@@ -1,4 +1,5 @@
 using PowderRush.Game.App;
+using PowderRush.Game.Missions;
 using PowderRush.Game.Tools;
 
 
@@ -19,7 +20,8 @@ public sealed class ScreenTourTests : IDisposable
     {
         using var game = HeadlessGame.Start(new GameOptions
         {
-            DataDir = _dataDir, LevelId = 3, LogToConsole = false,
+            // from this level on the daily missions are open, so the tour takes in their panel
+            DataDir = _dataDir, LevelId = 8, LogToConsole = false,
             AttachDrivers = () => { AutoplayBot.Attach(); ScreenTour.Attach(); },
         });
         var tour = ScreenTour.instance!;
@@ -27,17 +29,23 @@ public sealed class ScreenTourTests : IDisposable
 
         var expected = new (string stop, string[] views)[]
         {
-            ("01-menu", new[] { "MenuView" }),
-            ("02-stages", new[] { "StageView" }),
-            ("03-race", new[] { "GameView" }),
-            ("04-level-complete", new[] { "LevelCompleteView" }),
-            ("05-game-over", new[] { "GameOverView" }),
-            ("06-sponsor-break", new[] { "GameOverView", "SponsorBreak" }),
-            ("07-revived", new[] { "GameView" }),
-            ("08-result-after-revive", new[] { "LevelCompleteView" }),
+            ("01-missions-new-set", new[] { "MissionView" }),
+            ("02-menu", new[] { "MenuView" }),
+            ("03-stages", new[] { "StageView" }),
+            ("04-race", new[] { "GameView" }),
+            ("05-level-complete", new[] { "LevelCompleteView" }),
+            ("06-race-mission-waiting", new[] { "GameView", "MissionShortcutLit" }),
+            ("07-game-over", new[] { "GameOverView" }),
+            ("08-sponsor-break", new[] { "GameOverView", "SponsorBreak" }),
+            ("09-revived", new[] { "GameView", "MissionShortcutLit" }),
+            ("10-result-after-revive", new[] { "StageView" }),
+            ("11-missions-catching-up", new[] { "MissionView" }),
+            ("12-missions-claimed", new[] { "MissionView" }),
         };
         Assert.Equal(expected.Select(e => e.stop), tour.stops.Select(s => s.name));
         foreach (var (stop, views) in expected)
             Assert.Equal(views, tour.stops.Single(s => s.name == stop).views);
+        var easy = MissionView.instance!.dailyMissions[0];
+        Assert.True(easy.rewarded == 1, "the tour claims the easy mission's reward");
     }
 }
