@@ -13,12 +13,14 @@ public sealed partial class MissionView
     {
         var db = GameManager.instance?.localDB;
         bool done = false;
-        foreach (var mission in dailyMissions)
+        for (int i = 0; i < dailyMissions.Count; i++)
         {
+            var mission = dailyMissions[i];
             if (mission.missionType != missionType) continue;
             bool before = mission.isCompleted;
             mission.StepCompleted(steps, param1, db);
             done |= !before && mission.isCompleted;
+            ShowIfOpen(i);
         }
         if (done) UpdateButtons?.Invoke();
     }
@@ -27,8 +29,20 @@ public sealed partial class MissionView
     public void ClearSteps(MissionType missionType)
     {
         var db = GameManager.instance?.localDB;
-        foreach (var mission in dailyMissions)
-            if (mission.missionType == missionType) mission.ClearSteps(db);
+        for (int i = 0; i < dailyMissions.Count; i++)
+        {
+            if (dailyMissions[i].missionType != missionType) continue;
+            dailyMissions[i].ClearSteps(db);
+            ShowIfOpen(i);
+        }
+    }
+
+    /// <summary>An open panel shows a change as it comes.</summary>
+    void ShowIfOpen(int index)
+    {
+        if (!active || index >= buttons.Length) return;
+        buttons[index].UpdateMission(dailyMissions[index], 0f);
+        dailyMissions[index].unread = 0;
     }
 
     void Listen(bool on)
