@@ -105,7 +105,7 @@ public sealed class MissionPanelTests : IDisposable
         _game.CloseMissions();
         _game.Game.RunSeconds(0.6f);
         Assert.False(menu.lit);
-        Assert.Equal(Color.white, menu.bgImage.color);
+        Assert.Equal(Color.white, menu.bgImage!.color);
         Assert.Equal(Color.white, menu.difficultyImage!.color);
         Assert.False(menu.iconImage!.enabled);
     }
