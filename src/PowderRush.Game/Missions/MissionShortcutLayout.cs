@@ -33,7 +33,8 @@ public static class MissionShortcutLayout
         var button = Widgets.Node(holder.Transform, "Button").At(0.5f, 1f, size, size, 0f, captioned ? -10f : 0f);
         shortcut.anim = button.GameObject.AddComponent<UIAnimator>();
 
-        shortcut.rayImage = Widgets.Icon(button.Transform, "Rays", UiIcons.Rays, UiTheme.Gold with { a = 0.75f }).At(0.5f, 0.5f, size * 1.9f, size * 1.9f);
+        float rays = captioned ? 1.9f : 1.6f;
+        shortcut.rayImage = Widgets.Icon(button.Transform, "Rays", UiIcons.Rays, UiTheme.Gold with { a = 0.75f }).At(0.5f, 0.5f, size * rays, size * rays);
         var face = Widgets.Panel(button.Transform, "Face", Color.white, size / 2f);
         face.rectTransform.Stretch();
         face.lip = 9f;
