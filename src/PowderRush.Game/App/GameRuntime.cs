@@ -55,7 +55,8 @@ public sealed class GameRuntime : IDisposable
         if (options.LevelId is int id && GameManager.instance != null && GameManager.instance.state != GameState.stageError)
         {
             GameManager.instance.SwitchToLevelID(Math.Clamp(id, 0, GameGlobals.levelsPerStage * GameGlobals.numberOfStages - 1));
-            // the state stays at the menu, so the menu is told the new level the way a tapped level tells it
+            // the state stays at the menu, so the menu comes back for the new level the way a tapped level brings it
+            UI.UIManager.instance?.ShowBGView();
             UI.UIManager.instance?.UpdateLevel();
         }
         return runtime;

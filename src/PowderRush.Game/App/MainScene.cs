@@ -3,6 +3,7 @@ using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Cameras;
 using PowderRush.Game.Course;
+using PowderRush.Game.Missions;
 using PowderRush.Game.Music;
 using PowderRush.Game.Race;
 using PowderRush.Game.Services;
@@ -33,6 +34,7 @@ public static class MainScene
         var course = CourseFactory.CreateCourse();
         Overlay.Build(camera.Scene);
         ShopLayout.Build(UIManager.instance?.shopSlot);
+        if (UIManager.instance?.panelLayer is { } panels) MissionLayout.Build(panels);
         new GameObject("PrefabManager").AddComponent<PrefabManager>();
         new GameObject("TouchSurface").AddComponent<MouseManager>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();

@@ -122,6 +122,9 @@ public sealed class LocalDB : IDisposable
         ExecuteNonQuery(update.Sql, update.Args);
     }
 
+    /// <summary>Runs several writes as one: a kill part-way leaves none of them.</summary>
+    public void RunInTransaction(Action writes) => _connection.RunInTransaction(writes);
+
     public void Dispose() => _connection.Dispose();
 
     static void CopySeed(string seedPath, string workingPath)

@@ -42,6 +42,26 @@ public sealed partial class GameManager : ISkierRace
     /// <summary>The tagged skiers in race order, furthest down the slope first.</summary>
     public static event Action<IReadOnlyList<SkierScript>>? PlacesChanged;
 
+    /// <summary>The player went through a gate and was paid its bonus.</summary>
+    public static event Action<Gate>? GatePassed;
+    /// <summary>The player knocked a gate pole over.</summary>
+    public static event Action? GatePoleKnocked;
+    /// <summary>A jump of the player with at least one flip is back on the snow: the flips it turned.</summary>
+    public static event Action<int>? FlipsLanded;
+    /// <summary>A landing of the player was graded and paid: 3 perfect, 2 great, 1 good.</summary>
+    public static event Action<int>? LandingGraded;
+    /// <summary>The player's time in the air was paid: the points it made.</summary>
+    public static event Action<int>? AirTimeScored;
+    /// <summary>The player picked up a snowflake on the level with this ID.</summary>
+    public static event Action<int>? DiamondCollected;
+    /// <summary>The finish raised the level's best stars: by how many.</summary>
+    public static event Action<int>? StarsEarned;
+    /// <summary>
+    /// A level is torn down before its race was finished: the state the race was in and how far down the
+    /// course the player had come (0 start, 1 goal). A level left in the menu, a result or the intro is not heard.
+    /// </summary>
+    public static event Action<GameState, float>? RaceLeft;
+
     GameState ISkierRace.state => state;
     SkierScript? ISkierRace.player => player;
     int ISkierRace.frameCounter => frameCounter;

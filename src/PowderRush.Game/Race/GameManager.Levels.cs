@@ -113,6 +113,7 @@ public sealed partial class GameManager
     /// <summary>Tears the level down: snowballs, opponents, course and player.</summary>
     public void EndGameLevel()
     {
+        TellRaceLeft();
         RemoveSnowballs();
         RemoveComputerCars();
         gameLevel.Clear();
@@ -124,6 +125,15 @@ public sealed partial class GameManager
         player = null;
         gameLevel.player = null;
         levelData = null;
+    }
+
+    /// <summary>A race torn down unfinished (going, waiting for the touch after a revive, or over) is news for the missions.</summary>
+    void TellRaceLeft()
+    {
+        if (state is not (GameState.running or GameState.revived or GameState.gameOverCrashed or GameState.gameOverMissedGate)) return;
+        float length = levelData?.terrainLength ?? 0f;
+        float come = player != null && length > 0f ? Math.Clamp(player.Transform.position.Z / length, 0f, 1f) : 0f;
+        RaceLeft?.Invoke(state, come);
     }
 
     public void RefreshLevel(bool waitForInterstitial)

@@ -19,6 +19,7 @@ public sealed partial class GameManager
         int points = GameGlobals.ScoreForGate(gate.gateType);
         playerData.AddGateBonus(points);
         Reward(string.Format("Gate {0}", gate.gateNumber + 1), points, false);
+        GatePassed?.Invoke(gate);
     }
 
     public void AddScoreForAir(float airTime)
@@ -26,6 +27,7 @@ public sealed partial class GameManager
         int points = (int)MathF.Round(GameGlobals.scoreForAir * airTime, MidpointRounding.ToEven);
         playerData.AddSkillBonus(points);
         Reward("Air Time", points, true);
+        AirTimeScored?.Invoke(points);
     }
 
     public void AddScoreForFlip(int flipNumber)
@@ -50,6 +52,7 @@ public sealed partial class GameManager
         };
         playerData.AddSkillBonus(points);
         Reward(title, points, true);
+        if (type is >= 1 and <= 3) LandingGraded?.Invoke(type);
     }
 
     public void AddScoreForTakeDown()
@@ -69,6 +72,7 @@ public sealed partial class GameManager
         playerData.CollectDiamond();
         DiamondsChanged?.Invoke();
         localDB.InsertDiamond(playerData.GetLevelID(), diamond.index);
+        DiamondCollected?.Invoke(playerData.GetLevelID());
     }
 
     /// <summary>Place bonus and stars by the 0-based place; beating the boss pays the boss bonus.</summary>
@@ -101,6 +105,7 @@ public sealed partial class GameManager
         localDB.UpdateLevelStats(levelID, playerData.totalScore, playerData.stars);
         if (old < playerData.stars && localDB.GetStarSum() == GameGlobals.levelsPerStage * GameGlobals.numberOfStages * 3)
             PlayerPrefs.SetInt("seenNoMoreLevels", 0);
+        if (playerData.stars > old) StarsEarned?.Invoke(playerData.stars - old);
     }
 
     /// <summary>How long a reward's label floats; the place at the goal stays longer.</summary>

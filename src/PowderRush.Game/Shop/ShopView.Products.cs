@@ -1,5 +1,6 @@
 using System.Globalization;
 using PowderRush.Engine.Storage;
+using PowderRush.Game.Missions;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 using PowderRush.Game.UI;
@@ -72,6 +73,7 @@ public sealed partial class ShopView
         button.Buy();
         boughtSomething = true;
         ShopAnalytics.LogGAEvent("Bought:Skin:" + Number(skin.index) + ":level:" + gm.playerData.GetLevelAsPaddedString());
+        MissionView.instance?.StepCompleted(MissionType.BuySkin, 1, 1);
         OutfitBought?.Invoke();
         if (boughtBefore == 1) ShopAnalytics.LogEvent("BoughtMoreThanOneSkin");
         if (skinList!.All(Owns)) FirstTime(AllSkinsBoughtKey, "AllSkinsBought");

@@ -20,7 +20,7 @@ public sealed partial class ShopView : PanelView
 {
     public static ShopView? instance;
 
-    /// <summary>An outfit was bought; the daily missions count it.</summary>
+    /// <summary>An outfit was bought (the daily missions are told it directly).</summary>
     public static event Action? OutfitBought;
 
     /// <summary>The products listed, ordered by the stars they need; built when first needed and again after <see cref="UnlockAll"/>.</summary>

@@ -27,6 +27,10 @@ public interface ISkierRace
     void AddScoreForTakeDown();
     void AddScoreForDiamond(Diamond diamond);
     void Crashed();
+    /// <summary>The player's jump with this many flips (at least one) has landed.</summary>
+    void LandedFlips(int flips);
+    /// <summary>The player knocked a gate pole over.</summary>
+    void KnockedGatePole();
     /// <summary>A skier crossed the goal line; the count of skiers in, this one included.</summary>
     int EnterGoal(SkierScript skier);
 }

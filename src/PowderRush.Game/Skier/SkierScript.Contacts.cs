@@ -53,6 +53,7 @@ public sealed partial class SkierScript
         body.velocity = 1.8f * rigidbody.velocity;
         go.GetComponent<GateScript>()?.PlayKnock();
         race!.gameLevel.BreakGate(go);
+        if (!isComputer) race.KnockedGatePole();
     }
 
     void PickUpDiamond(Collider other)

@@ -214,6 +214,7 @@ public sealed partial class SkierScript
         float start = Time.time;
         while (!touching && Time.time - start < LandingTouchWindow) yield return null;
         if (jumpTutorial) jumpTutorial = false;
+        race!.LandedFlips(flipCount);
         StopSequence("Boost_CR");
         boost = 0;
         if (boostParty != null) boostParty.emissionRate = 0;

@@ -65,6 +65,7 @@ public sealed class AutoplayBot : Component
         if (gm == null) return;
         TrackRaces(gm);
         if (TipManager.instance is { visible: true } tips) { AnswerTip(tips); return; }
+        if (UIManager.instance is { missionPanel.active: true } ui) { CloseMissions(ui); return; }
         switch (gm.state)
         {
             case GameState.touchToStart:
@@ -79,6 +80,13 @@ public sealed class AutoplayBot : Component
                 if (_pressed) Release();
                 break;
         }
+    }
+
+    /// <summary>The day's missions popped up: the bot lets go and closes them, as a player who only wants to race.</summary>
+    void CloseMissions(UIManager ui)
+    {
+        if (_pressed) Release();
+        else ui.CloseMission();
     }
 
     void CountLanding(Reward reward)

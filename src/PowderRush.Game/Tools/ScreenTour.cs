@@ -1,6 +1,7 @@
 using System.Collections;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
+using PowderRush.Game.Missions;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 using PowderRush.Game.Shop;
@@ -9,10 +10,12 @@ using PowderRush.Game.UI;
 namespace PowderRush.Game.Tools;
 
 /// <summary>
-/// Walks through every screen of the game with the autoplay bot at the wheel: the menu, the stage strip,
-/// a race, its result, the menu again with the shop's button, the shop (its lists, a purchase, the new
-/// outfit on the stand, the special gear), a crash, the revive offer and its sponsor break, and a second
-/// result. At each stop it records the views showing and asks the host for a picture.
+/// Walks through every screen of the game with the autoplay bot at the wheel: the day's missions, the
+/// menu, the stage strip, a race, its result, the menu again with the shop's button, the shop (its lists,
+/// a purchase, the new outfit on the stand, the special gear), the next race with a mission's reward
+/// waiting, a crash, the revive offer and its sponsor break, a second result, and the missions catching up
+/// and a reward claimed. Where the missions are not open yet (below their level) their stops are left out.
+/// At each stop it records the views showing and asks the host for a picture.
 /// </summary>
 public sealed class ScreenTour : Component
 {
@@ -64,42 +67,54 @@ public sealed class ScreenTour : Component
         yield return Until(() => gm.state == GameState.touchToStart);
         yield return Frames(45);
         WonTheLevelsBefore(gm);
-        yield return Stop("01-menu");
+        if (MissionsShowing())
+        {
+            // a new day brings the day's set up over the menu, the rows coming in one by one
+            yield return Frames(90);
+            yield return Stop("01-missions-new-set");
+            ui.CloseMission();
+            yield return Frames(30);
+        }
+        yield return Stop("02-menu");
 
         ui.OpenStages();
         yield return Frames(150);
-        yield return Stop("02-stages");
+        yield return Stop("03-stages");
         ui.CloseStages();
         yield return Until(() => gm.state == GameState.touchToStart);
 
         Bot(true);
         yield return Until(() => gm.state == GameState.running);
         yield return Frames(300);
-        yield return Stop("03-race");
+        yield return Stop("04-race");
         yield return Until(() => gm.state is GameState.levelCompleted or GameState.gameOverCrashed);
         yield return Frames(330);
-        yield return Stop("04-level-complete");
+        yield return Stop("05-level-complete");
 
         Bot(false);
         gm.ContinueButtonTapped();
+        // the next level may open on its boss's fly-over; the menu comes after it
         yield return Until(() => gm.state == GameState.touchToStart);
+        bool missions = FinishEasyMission();
         yield return Frames(45);
-        yield return Stop("05-menu-with-new-product");
+        yield return Stop("06-menu-with-new-product");
         foreach (var step in ShopVisit(gm, ui)) yield return step;
 
         Bot(true);
         yield return Until(() => gm.state == GameState.running);
         yield return Frames(150);
+        if (missions) yield return Stop("12-race-mission-waiting");
         gm.player?.TakeFall();
         yield return Until(() => gm.state == GameState.gameOverCrashed);
         yield return Frames(150);
-        yield return Stop("11-game-over");
+        yield return Stop("13-game-over");
 
         yield return Until(() => ReviveButton() != null || _frames > frameBudget);
         foreach (var step in Revive(gm)) yield return step;
         yield return Until(() => gm.state is GameState.levelCompleted or GameState.gameOverCrashed);
         yield return Frames(330);
-        yield return Stop("14-result-after-revive");
+        yield return Stop("16-result-after-revive");
+        if (missions) foreach (var step in ClaimMission(gm, ui)) yield return step;
         finished = true;
     }
 
@@ -118,22 +133,22 @@ public sealed class ScreenTour : Component
         yield return Frames(ShopTimedFrames);
         GameObject.Scene.CallbackTicks = null;
         shopUpdateMs = ShopTicks(ticks) * 1000.0 / System.Diagnostics.Stopwatch.Frequency / ShopTimedFrames;
-        yield return Stop("06-shop-rides");
+        yield return Stop("07-shop-rides");
         ScrollShopTo("Outfits");
         yield return Frames(40);
-        yield return Stop("07-shop-outfits");
+        yield return Stop("08-shop-outfits");
         var outfit = FirstOffered<SkinButton>();
         if (outfit != null) outfit.Tapped();
         yield return Frames(40);
-        yield return Stop("08-shop-confirm");
+        yield return Stop("09-shop-confirm");
         ShopPopup.instance?.BuyButtonTapped();
         yield return Frames(90);
-        yield return Stop("09-shop-new-outfit");
+        yield return Stop("10-shop-new-outfit");
         ScrollShopTo("Gear");
         yield return Frames(20);
         ShopView.instance?.iapButtons.FirstOrDefault()?.Clicked();
         yield return Frames(60);
-        yield return Stop("10-shop-gear");
+        yield return Stop("11-shop-gear");
         ui.CloseShop();
         yield return Until(() => gm.state == GameState.touchToStart);
     }
@@ -176,6 +191,42 @@ public sealed class ScreenTour : Component
         content.anchoredPosition = new System.Numerics.Vector2(content.anchoredPosition.X, above - 60f);
     }
 
+    /// <summary>
+    /// Back on the menu the panel opens: the row whose mission was done in the meantime catches up and bursts;
+    /// then its reward is claimed and the row dims.
+    /// </summary>
+    IEnumerable<object?> ClaimMission(GameManager gm, UIManager ui)
+    {
+        // the bot would race on, and close the panel to do it
+        Bot(false);
+        if (StageView.instance is { active: true }) ui.CloseStages();
+        gm.ContinueButtonTapped();
+        yield return Until(() => gm.state is GameState.touchToStart or GameState.bossIntro);
+        yield return Frames(30);
+        ui.OpenMission();
+        yield return Frames(90);
+        yield return Stop("17-missions-catching-up");
+        yield return Frames(150);
+        MissionView.instance?.buttons[0].button?.Click();
+        yield return Frames(60);
+        yield return Stop("18-missions-claimed");
+        ui.CloseMission();
+    }
+
+    static bool MissionsShowing() => UIManager.instance?.missionPanel is { active: true };
+
+    /// <summary>
+    /// The tour cannot wait for the bot to land the easy mission's flips or the like, so it hands the mission
+    /// the race's news of them, the way the race reports them. False when the missions are not open yet.
+    /// </summary>
+    static bool FinishEasyMission()
+    {
+        if (MissionView.instance is not { dailyMissions.Count: > 0 } view) return false;
+        var easy = view.dailyMissions[0];
+        view.StepCompleted(easy.missionType, easy.numberOfSteps - easy.currentStep, easy.param1 ?? 0);
+        return easy.isClaimable;
+    }
+
     /// <summary>Takes the revive offer: the sponsor break shows, then the race goes on.</summary>
     IEnumerable<object?> Revive(GameManager gm)
     {
@@ -183,10 +234,10 @@ public sealed class ScreenTour : Component
         if (offer == null) yield break;
         offer.Click();
         yield return Frames(60);
-        yield return Stop("12-sponsor-break");
+        yield return Stop("14-sponsor-break");
         yield return Until(() => gm.state == GameState.revived);
         yield return Frames(20);
-        yield return Stop("13-revived");
+        yield return Stop("15-revived");
     }
 
     /// <summary>The game over's revive button, once its offer is showing.</summary>
@@ -221,7 +272,7 @@ public sealed class ScreenTour : Component
         yield return null;
     }
 
-    /// <summary>The names of the views showing now, for the record of each stop.</summary>
+    /// <summary>The names of the views showing now, and a lit mission shortcut, for the record of each stop.</summary>
     public List<string> ShowingViews()
     {
         var list = new List<string>();
@@ -229,6 +280,8 @@ public sealed class ScreenTour : Component
             if (view.active) list.Add(view.GetType().Name);
         if (TipManager.instance is { visible: true }) list.Add(nameof(TipManager));
         if (SponsorBreak.instance is { showing: true }) list.Add(nameof(SponsorBreak));
+        foreach (var shortcut in GameObject.Scene.FindObjectsOfType<MissionViewButton>())
+            if (shortcut.lit) list.Add("MissionShortcutLit");
         list.Sort(StringComparer.Ordinal);
         return list;
     }

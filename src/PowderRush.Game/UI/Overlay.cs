@@ -2,6 +2,7 @@ using PowderRush.Engine.Input;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Services;
+using PowderRush.Game.UI.Kit;
 
 namespace PowderRush.Game.UI;
 
@@ -38,6 +39,7 @@ public static class Overlay
         ShopSlot,
         DiamondPopupLayout.Build,
         LevelPickerLayout.Build,
+        PanelLayer,
         SponsorBreakLayout.Build,
     };
 
@@ -48,7 +50,15 @@ public static class Overlay
         if (UIManager.instance is { } ui) ui.shopSlot = slot.Transform;
     }
 
-    static void Wired(GameScene scene, Action build)
+    /// <summary>An empty layer the panels of later parts of the game are built in, so a sponsor break still covers them.</summary>
+    static void PanelLayer(Transform canvas)
+    {
+        var layer = Widgets.Fill(canvas, "Panels");
+        if (UIManager.instance is { } ui) ui.panelLayer = layer.Transform;
+    }
+
+    /// <summary>Builds a screen with its waking held back until every part of it is set, so it wakes whole.</summary>
+    public static void Wired(GameScene scene, Action build)
     {
         scene.BeginDeferredAwake();
         try { build(); }

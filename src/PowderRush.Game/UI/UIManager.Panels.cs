@@ -55,7 +55,8 @@ public sealed partial class UIManager
     protected internal override void Update()
     {
         if (!Engine.Input.TouchInput.GetKeyDown("Escape")) return;
-        if (DiamondPopup.instance is { active: true }) CloseDiamondPopup();
+        if (missionPanel is { active: true }) CloseMission();
+        else if (DiamondPopup.instance is { active: true }) CloseDiamondPopup();
         else if (StageView.instance is { active: true }) CloseStages();
         else if (shop is { active: true }) shop.Back();
     }
@@ -89,7 +90,7 @@ public sealed partial class UIManager
         switch (oldState)
         {
             case GameState.touchToStart:
-                if (DiamondPopup.instance is { active: true }) break;
+                if (DiamondPopup.instance is { active: true } || missionPanel is { active: true }) break;
                 MenuView.instance?.Show();
                 ShowRewards(true);
                 break;

@@ -17,6 +17,11 @@ public abstract class ViewScript : Component
     public Text? scoreLabel, levelLabel, titleLabel, instructionsLabel;
     public IconLabel? diamondLabel;
     public Image? fade;
+    /// <summary>
+    /// The slot of the mission shortcut: an empty object the daily missions fill when they wake. It shows
+    /// only while the missions are open to the player.
+    /// </summary>
+    public GameObject? missionButton;
     public bool active;
     public float score, price, level;
 
@@ -36,6 +41,7 @@ public abstract class ViewScript : Component
             StopSequence("ShowFade");
             StartSequence(ShowFade(), "ShowFade");
         }
+        missionButton?.SetActive(UIManager.instance?.missionPanel?.CheckShowMission() ?? false);
         active = true;
     }
 

@@ -1,5 +1,6 @@
 using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Content.Icons;
 
@@ -38,6 +39,19 @@ public static class UiIcons
     /// <summary>A white rounded rectangle whose corners stay whole when it is stretched by 9-slicing.</summary>
     public static Texture2D RoundedRect => roundedRect.Value;
     public static Texture2D Gift => gift.Value;
+    /// <summary>The goal symbols of the daily missions.</summary>
+    public static Texture2D Flag => flag.Value;
+    public static Texture2D Target => target.Value;
+    public static Texture2D Flip => flip.Value;
+    public static Texture2D Gate => gate.Value;
+    public static Texture2D KnockedPole => knockedPole.Value;
+    public static Texture2D Stopwatch => stopwatch.Value;
+    public static Texture2D Flame => flame.Value;
+    public static Texture2D Jacket => jacket.Value;
+    public static Texture2D Magnifier => magnifier.Value;
+    public static Texture2D Checklist => checklist.Value;
+    public static Texture2D Check => check.Value;
+    public static Texture2D Rays => rays.Value;
 
     static readonly Lazy<Texture2D> star = Glyph("Star", GlyphShapes.Star());
     static readonly Lazy<Texture2D> starOutline = Glyph("StarOutline", GlyphShapes.StarOutline());
@@ -53,6 +67,18 @@ public static class UiIcons
     static readonly Lazy<Texture2D> retry = Glyph("Retry", GlyphShapes.Retry());
     static readonly Lazy<Texture2D> close = Glyph("Close", GlyphShapes.Close());
     static readonly Lazy<Texture2D> video = Glyph("Video", GlyphShapes.Video());
+    static readonly Lazy<Texture2D> flag = Glyph("Flag", GoalGlyphs.Flag());
+    static readonly Lazy<Texture2D> target = Glyph("Target", GoalGlyphs.Target());
+    static readonly Lazy<Texture2D> flip = Glyph("Flip", GoalGlyphs.Flip());
+    static readonly Lazy<Texture2D> gate = Glyph("Gate", GoalGlyphs.Gate());
+    static readonly Lazy<Texture2D> knockedPole = Glyph("KnockedPole", GoalGlyphs.KnockedPole());
+    static readonly Lazy<Texture2D> stopwatch = Glyph("Stopwatch", GoalGlyphs.Stopwatch());
+    static readonly Lazy<Texture2D> flame = Glyph("Flame", GoalGlyphs.Flame());
+    static readonly Lazy<Texture2D> jacket = Glyph("Jacket", GoalGlyphs.Jacket());
+    static readonly Lazy<Texture2D> magnifier = Glyph("Magnifier", GoalGlyphs.Magnifier());
+    static readonly Lazy<Texture2D> checklist = Glyph("Checklist", GoalGlyphs.Checklist());
+    static readonly Lazy<Texture2D> check = Glyph("Check", GoalGlyphs.Check());
+    static readonly Lazy<Texture2D> rays = Glyph("Rays", GoalGlyphs.Rays());
     static readonly Lazy<Texture2D> circle = new(() => IconPainter.Centred(Size)
         .Fill(GlyphShapes.Circle(), Color.white, softness: 0.12f).ToTexture("Icon Circle"));
     static readonly Lazy<Texture2D> roundedRect = new(() =>

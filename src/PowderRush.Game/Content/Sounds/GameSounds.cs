@@ -21,6 +21,7 @@ public static partial class GameSounds
     public const string CrowdCheer = "crowd_cheer", CrowdAww1 = "crowd_aww_1", CrowdAww2 = "crowd_aww_2";
     public const string Star = "star", CounterTick = "counter_tick", CounterStart = "counter_start", Warning = "warning";
     public const string ButtonClick = "button_click", Unlock = "unlock", Purchase = "purchase", ScorePop = "score_pop", ScoreBonus = "score_bonus";
+    public const string GoalReached = "goal_reached";
     public const string WinJingle = "win_jingle", LoseJingle = "lose_jingle", BossJingle = "boss_jingle", MenuMusic = "menu_music";
 
     static readonly SoundRecipe[] Recipes =
@@ -60,6 +61,7 @@ public static partial class GameSounds
         new(Purchase, false, 0.75f, InterfaceSounds.Purchase),
         new(ScorePop, false, 0.6f, InterfaceSounds.ScorePop),
         new(ScoreBonus, false, 0.7f, InterfaceSounds.ScoreBonus),
+        new(GoalReached, false, 0.75f, InterfaceSounds.GoalReached),
         new(WinJingle, false, 0.85f, Jingles.Win),
         new(LoseJingle, false, 0.8f, Jingles.Lose),
         new(BossJingle, false, 0.85f, Jingles.Boss),

@@ -76,6 +76,19 @@ internal static class InterfaceSounds
         return s;
     }
 
+    /// <summary>A goal reached: four quick bells climbing a major chord, with a sparkle after them.</summary>
+    public static Sound GoalReached()
+    {
+        var s = Sound.OfSeconds(1.4);
+        int[] climb = [79, 83, 86, 91];
+        for (int k = 0; k < climb.Length; k++) Bell.Strike(s, k * 0.085, Note.Hz(climb[k]), 0.28f, 0.8, 2.0, 1.4, k % 2 == 0 ? 4 : -4);
+        Bell.Strike(s, 0.34, Note.Hz(95), 0.18f, 1.1, 2.0, 1.5, 3);
+        Grains.Scatter(s, new GrainPattern(26, 0.01, 0.035, 6000, 11000, 0.04f, 0.14f, 3.0), 1011, 0.25, 1.0);
+        var air = new Reverb(0.5f, 0.35f, 0.35f);
+        s.Apply(air.Process);
+        return s;
+    }
+
     /// <summary>A purchase: a till's bright "ka-ching" and a jingle of coins.</summary>
     public static Sound Purchase()
     {

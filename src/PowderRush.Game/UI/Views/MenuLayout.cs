@@ -30,6 +30,8 @@ public static class MenuLayout
             .At(0f, 1f, 130f, 130f, 40f, -44f).OnClick(OpenStages).GameObject;
         view.stageButton = Widgets.RaisedButton(panel.Transform, "StageButton", Texts.Upper("Levels"), UiTheme.Blue, UiIcons.Star)
             .At(0.5f, 0f, 480f, 140f, 0f, 120f).OnClick(OpenStages).GameObject;
+        // the daily missions put their button here, caption and all, once they are built
+        view.missionButton = Widgets.Node(panel.Transform, "MissionSlot").At(0f, 0f, 200f, 250f, 40f, 96f).GameObject;
 
         view.shopButtonSlot = Widgets.Node(panel.Transform, "ShopButtonSlot").At(1f, 0f, 190f, 190f, -70f, 95f).Transform;
 

@@ -38,6 +38,8 @@ public static class RaceLayout
         view.levelLabel = level;
         view.diamondLabel = HudParts.DiamondCounter(hud).At(1f, 1f, 330f, 100f, -40f, -58f);
         view.scoreLabel = HudParts.Headline(hud, "Score", "0", 132f, UiTheme.DeepBlue).At(0.5f, 1f, 330f, 150f, 0f, -40f);
+        // the daily missions' shortcut sits under the level badge; it lights while a reward waits
+        view.missionButton = Widgets.Node(hud, "MissionSlot").At(0f, 1f, 150f, 150f, 40f, -200f).GameObject;
         var caption = Widgets.Label(hud, "ScoreCaption", Texts.Upper("Score"), 36f, UiTheme.Ice).At(0.5f, 1f, 330f, 50f, 0f, -186f);
         caption.outlineWidth = 3f;
         caption.outlineColor = UiTheme.Navy with { a = 0.6f };

@@ -6,7 +6,6 @@ using PowderRush.Engine.UI;
 using PowderRush.Game.App;
 using PowderRush.Game.Race;
 using PowderRush.Game.Shop;
-using PowderRush.Game.UI;
 
 namespace PowderRush.Tests.Game.Shop;
 

@@ -1,4 +1,5 @@
 using PowderRush.Game.App;
+using PowderRush.Game.Missions;
 using PowderRush.Game.Tools;
 
 
@@ -19,7 +20,8 @@ public sealed class ScreenTourTests : IDisposable
     {
         using var game = HeadlessGame.Start(new GameOptions
         {
-            DataDir = _dataDir, LevelId = 3, LogToConsole = false,
+            // from this level on the daily missions are open, so the tour takes in their panel
+            DataDir = _dataDir, LevelId = 8, LogToConsole = false,
             AttachDrivers = () => { AutoplayBot.Attach(); ScreenTour.Attach(); },
         });
         var tour = ScreenTour.instance!;
@@ -27,20 +29,24 @@ public sealed class ScreenTourTests : IDisposable
 
         var expected = new (string stop, string[] views)[]
         {
-            ("01-menu", new[] { "MenuView" }),
-            ("02-stages", new[] { "StageView" }),
-            ("03-race", new[] { "GameView" }),
-            ("04-level-complete", new[] { "LevelCompleteView" }),
-            ("05-menu-with-new-product", new[] { "MenuView" }),
-            ("06-shop-rides", new[] { "ShopView" }),
-            ("07-shop-outfits", new[] { "ShopView" }),
-            ("08-shop-confirm", new[] { "ShopPopup", "ShopView" }),
-            ("09-shop-new-outfit", new[] { "ShopView" }),
-            ("10-shop-gear", new[] { "ShopView" }),
-            ("11-game-over", new[] { "GameOverView" }),
-            ("12-sponsor-break", new[] { "GameOverView", "SponsorBreak" }),
-            ("13-revived", new[] { "GameView" }),
-            ("14-result-after-revive", new[] { "LevelCompleteView" }),
+            ("01-missions-new-set", new[] { "MissionView" }),
+            ("02-menu", new[] { "MenuView" }),
+            ("03-stages", new[] { "StageView" }),
+            ("04-race", new[] { "GameView" }),
+            ("05-level-complete", new[] { "LevelCompleteView" }),
+            ("06-menu-with-new-product", new[] { "MenuView", "MissionShortcutLit" }),
+            ("07-shop-rides", new[] { "ShopView" }),
+            ("08-shop-outfits", new[] { "ShopView" }),
+            ("09-shop-confirm", new[] { "ShopPopup", "ShopView" }),
+            ("10-shop-new-outfit", new[] { "ShopView" }),
+            ("11-shop-gear", new[] { "ShopView" }),
+            ("12-race-mission-waiting", new[] { "GameView", "MissionShortcutLit" }),
+            ("13-game-over", new[] { "GameOverView" }),
+            ("14-sponsor-break", new[] { "GameOverView", "SponsorBreak" }),
+            ("15-revived", new[] { "GameView", "MissionShortcutLit" }),
+            ("16-result-after-revive", new[] { "StageView" }),
+            ("17-missions-catching-up", new[] { "MissionView" }),
+            ("18-missions-claimed", new[] { "MissionView" }),
         };
         Assert.Equal(expected.Select(e => e.stop), tour.stops.Select(s => s.name));
         foreach (var (stop, views) in expected)
@@ -51,5 +57,7 @@ public sealed class ScreenTourTests : IDisposable
         Assert.NotEqual(0, player.skinIndex);
         Assert.True(game.Director.localDB.IsSkinUnlocked(player.skinIndex));
         Assert.True(player.helmetIAP && player.helmet);
+        var easy = MissionView.instance!.dailyMissions[0];
+        Assert.True(easy.rewarded == 1, "the tour claims the easy mission's reward");
     }
 }

@@ -72,6 +72,8 @@ public sealed class ViewsRaceScreensTests : IDisposable
     {
         using var game = _fx.Start(cohort: "NewUI", level: 11);
         game.RunFrames(1);
+        // level 12 opens the daily missions, which come up over the menu on a new day; they are put away first
+        UIManager.instance!.CloseMission();
         Assert.Equal("12", MenuView.instance!.levelLabel!.text);
         Assert.Equal(game.Director.playerData.diamonds.ToString(), MenuView.instance.diamondLabel!.text);
         game.Press(270, 700);
