@@ -33,7 +33,20 @@ public sealed class TextMetrics : IDisposable
         return null;
     }
 
-    public Vector2 Measure(string text, float size, bool isBold) => (isBold ? bold : regular).Measure(text, size, Spacing(size));
+    /// <summary>
+    /// How much larger a face is drawn than the size asked for, so its letters stand as tall as DejaVu's:
+    /// raylib fits a face's whole ascent and descent into the size, and Noto Sans CJK's span 1.448 em
+    /// where DejaVu Sans's span 1.164.
+    /// </summary>
+    public float scale => choice.eastAsian ? EastAsianScale : 1f;
+
+    public const float EastAsianScale = 1.448f / 1.164f;
+
+    public Vector2 Measure(string text, float size, bool isBold)
+    {
+        float drawn = size * scale;
+        return (isBold ? bold : regular).Measure(text, drawn, Spacing(drawn));
+    }
 
     /// <summary>The codepoints of a text that a face would not draw as their own glyph.</summary>
     public IEnumerable<int> Undrawn(string text, bool isBold)

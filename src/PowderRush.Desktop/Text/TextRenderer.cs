@@ -63,12 +63,17 @@ public sealed class TextRenderer : IDisposable
 
     /// <summary>Measures in the chosen face.</summary>
     public Vector2 Measure(string text, float size, bool bold) =>
-        Raylib.MeasureTextEx(bold ? BoldFont : Font, text, size, TextMetrics.Spacing(size));
+        _metrics?.Measure(text, size, bold) ?? Raylib.MeasureTextEx(Font, text, size, TextMetrics.Spacing(size));
 
     public Vector2 Measure(string text, float size) => Measure(text, size, false);
 
-    public void Draw(string text, Vector2 topLeft, float size, Color color, bool bold) =>
-        Raylib.DrawTextEx(bold ? BoldFont : Font, text, topLeft, size, TextMetrics.Spacing(size), color);
+    /// <summary>Draws at the face's own scale, kept centred on the line the size asks for.</summary>
+    public void Draw(string text, Vector2 topLeft, float size, Color color, bool bold)
+    {
+        float drawn = size * (_metrics?.scale ?? 1f);
+        var at = topLeft with { Y = topLeft.Y - (drawn - size) * 0.5f };
+        Raylib.DrawTextEx(bold ? BoldFont : Font, text, at, drawn, TextMetrics.Spacing(drawn), color);
+    }
 
     /// <summary>Draws text with its top-left corner at a point, size in pixels of line height.</summary>
     public void Draw(string text, Vector2 topLeft, float size, Color color) => Draw(text, topLeft, size, color, false);

@@ -58,7 +58,7 @@ public static partial class LevelCompleteLayout
         ribbon.gloss = 0.2f;
         ribbon.raycastTarget = false;
         var word = Widgets.Label(ribbon.Transform, "Word", Texts.Upper("Level"), UiTheme.Title, Color.white, TextAnchor.MiddleRight)
-            .At(0.5f, 0.5f, 420f, 130f, -130f, 4f);
+            .At(0.5f, 0.5f, 380f, 130f, -110f, 4f);
         word.outlineWidth = 3f;
         view.levelLabel = Widgets.Label(ribbon.Transform, "Level", "1", UiTheme.Title, UiTheme.Gold, TextAnchor.MiddleLeft)
             .At(0.5f, 0.5f, 240f, 130f, 236f, 4f);

@@ -60,6 +60,8 @@ public sealed class LabelCheck
         var extent = Extent(shown, size, label);
         if (extent.X > box.width + 0.5f || extent.Y > box.height + 0.5f)
             problems.Add(where + $" at {size:0} overflows its box: {extent.X:0}×{extent.Y:0} in {box.width:0}×{box.height:0}");
+        if (Spill(label, extent) is { } panel)
+            problems.Add(where + $" spills over the edge of {panel}");
         if (size < label.fontSize * SmallestShare)
             problems.Add(where + $" shrinks to {size / label.fontSize:P0} of its size to fit");
     }
@@ -70,6 +72,28 @@ public sealed class LabelCheck
         var lines = text.Split('\n');
         float width = lines.Max(line => _metrics.Measure(line, size, label.bold).X);
         return new Vector2(width, size + size * label.lineSpacing * (lines.Length - 1));
+    }
+
+    /// <summary>
+    /// The panel or button face under the label whose edge the drawn text crosses, if any: the text is
+    /// placed in its box by its alignment, the way the window draws it.
+    /// </summary>
+    static string? Spill(Text label, Vector2 extent)
+    {
+        var panel = label.Transform.parent?.GameObject.GetComponent<Image>();
+        if (panel == null || panel.sprite != null) return null;
+        var r = label.rectTransform.rect;
+        int column = (int)label.alignment % 3, row = (int)label.alignment / 3;
+        float left = r.x + (r.width - extent.X) * column * 0.5f;
+        float top = r.y + r.height - (r.height - extent.Y) * row * 0.5f;
+        var m = label.rectTransform.localToCanvas;
+        var a = Vector2.Transform(new Vector2(left, top - extent.Y), m);
+        var b = Vector2.Transform(new Vector2(left + extent.X, top), m);
+        var bounds = Canvas.CanvasBounds(panel.rectTransform);
+        const float slack = 1f;
+        bool inside = MathF.Min(a.X, b.X) >= bounds.x - slack && MathF.Max(a.X, b.X) <= bounds.x + bounds.width + slack
+                      && MathF.Min(a.Y, b.Y) >= bounds.y - slack && MathF.Max(a.Y, b.Y) <= bounds.y + bounds.height + slack;
+        return inside ? null : panel.GameObject.Name;
     }
 
     static string PathOf(GameObject go)
