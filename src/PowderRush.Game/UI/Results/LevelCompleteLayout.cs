@@ -5,6 +5,7 @@ using PowderRush.Engine.UI;
 using PowderRush.Game.Content.Icons;
 using PowderRush.Game.Race;
 using PowderRush.Game.UI.Kit;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;
 
@@ -70,7 +71,8 @@ public static partial class LevelCompleteLayout
     /// <summary>The counted total: a small caption over a huge number.</summary>
     static void BuildTotal(LevelCompleteView view, Transform card)
     {
-        var caption = Widgets.Label(card, "TotalCaption", Texts.Upper("Total"), UiTheme.Small + 4f, UiTheme.SoftInk).At(0.5f, 1f, 600f, 60f, 0f, -486f);
+        var caption = LocalizedText.On(Widgets.Label(card, "TotalCaption", "", UiTheme.Small + 4f, UiTheme.SoftInk), TextKey.Of("Total"))
+            .At(0.5f, 1f, 600f, 60f, 0f, -486f);
         caption.shadowColor = Color.clear;
         var total = Widgets.Label(card, "Total", "0", 200f, UiTheme.DeepBlue).At(0.5f, 1f, 800f, 200f, 0f, -536f);
         total.shadowColor = new Color(0f, 0f, 0.2f, 0.18f);
