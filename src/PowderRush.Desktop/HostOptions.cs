@@ -37,7 +37,7 @@ public sealed record HostOptions
         DataDir = DataDir,
         LevelId = LevelId,
         Cohort = Cohort,
-        Language = Language,
+        Language = Language ?? DeviceLocale.FromEnvironment(),
         ScreenWidth = screenWidth,
         ScreenHeight = screenHeight,
         Interstitials = Interstitials,

@@ -7,6 +7,7 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Input;
 using PowderRush.Engine.UI;
 using PowderRush.Game.App;
+using PowderRush.Game.Data;
 using PowderRush.Game.Content.Sounds;
 using PowderRush.Game.Tools;
 using Raylib_cs;
@@ -76,10 +77,12 @@ public sealed class WindowHost
     int Play()
     {
         using var renderer = new SceneRenderer();
-        using var text = new TextRenderer();
-        using var ui = new UiRenderer(text, renderer.Targets);
         GameSounds.PreloadInBackground();
-        using var runtime = GameRuntime.Boot(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        var fonts = HostFonts.Choose(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        using var runtime = GameRuntime.Boot(fonts.options);
+        fonts.Tell();
+        using var text = new TextRenderer(fonts.choice, LocalizationManager.instance?.ShownTexts() ?? []);
+        using var ui = new UiRenderer(text, renderer.Targets);
         if (_options.Bench) CourseBench.Print();
         bool shotTaken = false;
         using var moment = ShotMoment.Parse(_options.ShotOn);

@@ -1,6 +1,6 @@
 namespace PowderRush.Desktop.Text;
 
-/// <summary>Finds the game's TrueType font among the usual system font folders.</summary>
+/// <summary>Finds the game's fonts among the usual system font folders: DejaVu Sans, and Noto Sans CJK for East Asian texts.</summary>
 public static class FontLocator
 {
     /// <summary>Where distributions put DejaVu Sans, most common first.</summary>
@@ -27,10 +27,34 @@ public static class FontLocator
 
     public static string? Find() => Find(File.Exists, Environment.GetEnvironmentVariable("HOME"));
 
-    static IEnumerable<string> UserCandidates(string? home)
+    /// <summary>Where distributions put the Noto Sans CJK collections, most common first.</summary>
+    public static readonly string[] EastAsianFolders =
+    {
+        "/usr/share/fonts/opentype/noto",
+        "/usr/share/fonts/noto-cjk",
+        "/usr/share/fonts/google-noto-cjk",
+        "/usr/share/fonts/opentype/noto-cjk",
+        "/usr/local/share/fonts",
+    };
+
+    /// <summary>The Noto Sans CJK collection, regular or bold, after the user's own font folders; none when it is not installed.</summary>
+    public static string? FindEastAsian(Func<string, bool> exists, string? home, bool bold)
+    {
+        var name = bold ? "NotoSansCJK-Bold.ttc" : "NotoSansCJK-Regular.ttc";
+        foreach (var folder in UserFolders(home).Concat(EastAsianFolders))
+        {
+            var path = Path.Combine(folder, name);
+            if (exists(path)) return path;
+        }
+        return null;
+    }
+
+    static IEnumerable<string> UserCandidates(string? home) => UserFolders(home).Select(folder => Path.Combine(folder, "DejaVuSans.ttf"));
+
+    static IEnumerable<string> UserFolders(string? home)
     {
         if (string.IsNullOrEmpty(home)) yield break;
-        yield return Path.Combine(home, ".local", "share", "fonts", "DejaVuSans.ttf");
-        yield return Path.Combine(home, ".fonts", "DejaVuSans.ttf");
+        yield return Path.Combine(home, ".local", "share", "fonts");
+        yield return Path.Combine(home, ".fonts");
     }
 }

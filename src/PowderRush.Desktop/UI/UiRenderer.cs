@@ -20,6 +20,7 @@ public sealed class UiRenderer : IDisposable
     readonly TextRenderer _text;
     readonly RenderTargets _targets;
     readonly UiTextures _textures = new();
+    readonly List<string> _shownTexts = new();
     float _scale;
     int _screenHeight;
 
@@ -36,6 +37,7 @@ public sealed class UiRenderer : IDisposable
         canvas.UpdateLayoutForDrawing();
         _scale = canvas.scaleFactor;
         _screenHeight = screenHeight;
+        CoverShownTexts(canvas);
         UiRect? scissor = null;
         foreach (var item in canvas.drawList)
         {
@@ -49,6 +51,15 @@ public sealed class UiRenderer : IDisposable
             }
         }
         if (scissor != null) Raylib.EndScissorMode();
+    }
+
+    /// <summary>Loads any character a shown text brings that the fonts do not have yet, before anything is drawn.</summary>
+    void CoverShownTexts(Canvas canvas)
+    {
+        _shownTexts.Clear();
+        foreach (var item in canvas.drawList)
+            if (item.graphic is UiText { text.Length: > 0 } text && item.alpha > 0.003f) _shownTexts.Add(text.shownText);
+        _text.Cover(_shownTexts);
     }
 
     void SetScissor(UiRect? clip)

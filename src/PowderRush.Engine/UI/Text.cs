@@ -28,7 +28,7 @@ public sealed class Text : Graphic
     public float fontSize = 48f;
     public bool bold = true;
     public TextAnchor alignment = TextAnchor.MiddleCenter;
-    /// <summary>Shrinks the size until the text fits the rectangle's width.</summary>
+    /// <summary>Shrinks the size until the text fits the rectangle, its longest line the width and its lines the height.</summary>
     public bool bestFit = true;
     public bool upperCase;
     public Color shadowColor = new(0f, 0f, 0f, 0.35f);
@@ -48,9 +48,13 @@ public sealed class Text : Graphic
     public float FittedSize()
     {
         if (!bestFit || _text.Length == 0) return fontSize;
+        var lines = shownText.Split('\n');
         float longest = 0f;
-        foreach (var line in shownText.Split('\n')) longest = MathF.Max(longest, measure(line, fontSize, bold).X);
-        float width = rectTransform.rect.width;
-        return longest > width && longest > 0f ? fontSize * width / longest : fontSize;
+        foreach (var line in lines) longest = MathF.Max(longest, measure(line, fontSize, bold).X);
+        var box = rectTransform.rect;
+        float size = longest > box.width && longest > 0f ? fontSize * box.width / longest : fontSize;
+        // a block of lines is one size tall for its first line and a line spacing for each further one
+        float lineHeights = 1f + lineSpacing * (lines.Length - 1);
+        return MathF.Min(size, MathF.Max(box.height, 0f) / lineHeights);
     }
 }

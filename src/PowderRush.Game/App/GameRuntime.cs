@@ -73,6 +73,8 @@ public sealed class GameRuntime : IDisposable
         PowderRush.Engine.Audio.AudioEngine.Instance.Reset();
         GameManager.instance = null;
         PrefabManager.instance = null;
+        Data.LocalizationManager.instance = null;
+        UI.Texts.Plug(null);
         Log.Close();
         PlayerPrefs.Unload();
         TouchInput.Reset();

@@ -3,6 +3,7 @@ using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Game.Cameras;
 using PowderRush.Game.Course;
+using PowderRush.Game.Data;
 using PowderRush.Game.Missions;
 using PowderRush.Game.Music;
 using PowderRush.Game.Race;
@@ -32,6 +33,7 @@ public static class MainScene
         sun.AddComponent<Light>();
 
         var course = CourseFactory.CreateCourse();
+        AddTranslations(camera.Scene, options.Language);
         Overlay.Build(camera.Scene);
         ShopLayout.Build(UIManager.instance?.shopSlot);
         if (UIManager.instance?.panelLayer is { } panels) MissionLayout.Build(panels);
@@ -48,5 +50,14 @@ public static class MainScene
         gm.gameLevel = course;
         director.Scene.EndDeferredAwake();
         new GameObject("RaceJingles").AddComponent<RaceJingles>();
+    }
+
+    /// <summary>The translation store, set up before any screen is built so every label is filled in the device's language.</summary>
+    static void AddTranslations(GameScene scene, string? language)
+    {
+        scene.BeginDeferredAwake();
+        new GameObject("LocalizationManager", scene).AddComponent<LocalizationManager>().deviceLanguage = language;
+        scene.EndDeferredAwake();
+        Texts.Plug(new TranslationStore());
     }
 }

@@ -6,8 +6,15 @@ using PowderRush.Game.Skier;
 
 namespace PowderRush.Game.Race;
 
-/// <summary>A floating reward over a skier: the title as the race names it (the label shows it translated), its points.</summary>
-public readonly record struct Reward(Transform? over, string title, int points, bool bonus, float seconds);
+/// <summary>
+/// A floating reward over a skier: its title as the race names it (a text key, "Gate {0}", that the label
+/// shows translated with <paramref name="values"/> filled in), its points.
+/// </summary>
+public readonly record struct Reward(Transform? over, string title, int points, bool bonus, float seconds, object[]? values = null)
+{
+    /// <summary>The title in English with its values filled in.</summary>
+    public string english => values is { Length: > 0 } ? string.Format(System.Globalization.CultureInfo.InvariantCulture, title, values) : title;
+}
 
 /// <summary>
 /// What the race director tells whoever listens: the views, the camera, the music and the tools. Each

@@ -1,11 +1,16 @@
 using PowderRush.Engine.Storage;
 using PowderRush.Game.Records;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Race;
 
 public sealed partial class GameManager
 {
-    static readonly string[] FlipTitles = { "Flip", "Double", "Triple", "Quadruple", "Quintuple", "Sextuple", "Septuple", "Octuple" };
+    static readonly string[] FlipTitles =
+    {
+        TextKey.Of("Flip"), TextKey.Of("Double"), TextKey.Of("Triple"), TextKey.Of("Quadruple"),
+        TextKey.Of("Quintuple"), TextKey.Of("Sextuple"), TextKey.Of("Septuple"), TextKey.Of("Octuple"),
+    };
 
     public void AddScoreForDistance()
     {
@@ -18,7 +23,7 @@ public sealed partial class GameManager
     {
         int points = GameGlobals.ScoreForGate(gate.gateType);
         playerData.AddGateBonus(points);
-        Reward(string.Format("Gate {0}", gate.gateNumber + 1), points, false);
+        Reward(TextKey.Of("Gate {0}"), points, false, values: [gate.gateNumber + 1]);
         GatePassed?.Invoke(gate);
     }
 
@@ -26,7 +31,7 @@ public sealed partial class GameManager
     {
         int points = (int)MathF.Round(GameGlobals.scoreForAir * airTime, MidpointRounding.ToEven);
         playerData.AddSkillBonus(points);
-        Reward("Air Time", points, true);
+        Reward(TextKey.Of("Air Time"), points, true);
         AirTimeScored?.Invoke(points);
     }
 
@@ -34,20 +39,18 @@ public sealed partial class GameManager
     {
         int points = flipNumber * GameGlobals.scoreForFlip;
         playerData.AddSkillBonus(points);
-        Reward(FlipTitle(flipNumber), points, false);
+        bool named = flipNumber >= 1 && flipNumber <= FlipTitles.Length;
+        Reward(named ? FlipTitles[flipNumber - 1] : TextKey.Of("{0} Flips"), points, false, values: named ? null : [flipNumber]);
     }
-
-    public static string FlipTitle(int flipNumber) =>
-        flipNumber >= 1 && flipNumber <= FlipTitles.Length ? FlipTitles[flipNumber - 1] : string.Format("{0} Flips", flipNumber);
 
     /// <summary>A landing of grade 3 (perfect), 2 (great) or 1 (good) pays its skill bonus.</summary>
     public void AddScoreForLanding(int type, int flips)
     {
         var (title, points) = type switch
         {
-            3 => ("Perfect Landing", GameGlobals.scoreForPerfectLanding),
-            2 => ("Great Landing", GameGlobals.scoreForGreatLanding),
-            1 => ("Good Landing", GameGlobals.scoreForGoodLanding),
+            3 => (TextKey.Of("Perfect Landing"), GameGlobals.scoreForPerfectLanding),
+            2 => (TextKey.Of("Great Landing"), GameGlobals.scoreForGreatLanding),
+            1 => (TextKey.Of("Good Landing"), GameGlobals.scoreForGoodLanding),
             _ => ("", 0),
         };
         playerData.AddSkillBonus(points);
@@ -58,7 +61,7 @@ public sealed partial class GameManager
     public void AddScoreForTakeDown()
     {
         playerData.AddSkillBonus(GameGlobals.scoreForTakedown);
-        Reward("Takedown!", GameGlobals.scoreForTakedown, true);
+        Reward(TextKey.Of("Takedown!"), GameGlobals.scoreForTakedown, true);
     }
 
     /// <summary>A picked-up diamond is credited and recorded as collected for this level.</summary>
@@ -84,16 +87,16 @@ public sealed partial class GameManager
         string title;
         if (points <= 0)
         {
-            title = "Finish";
+            title = TextKey.Of("Finish");
             points = 0;
         }
         else
         {
             (title, playerData.stars) = place switch
             {
-                0 => ("First place", 3),
-                1 => ("2nd place", 2),
-                2 => ("3rd place", 1),
+                0 => (TextKey.Of("First place"), 3),
+                1 => (TextKey.Of("2nd place"), 2),
+                2 => (TextKey.Of("3rd place"), 1),
                 _ => ("", 0),
             };
         }
@@ -112,9 +115,9 @@ public sealed partial class GameManager
     public const float RewardSeconds = 1.5f, GoalRewardSeconds = 3f;
 
     /// <summary>Raises the label over the player (its points already added) and tells of the new score.</summary>
-    void Reward(string title, float points, bool bonus, float duration = RewardSeconds)
+    void Reward(string title, float points, bool bonus, float duration = RewardSeconds, object[]? values = null)
     {
-        RewardRaised?.Invoke(new Reward(player?.Transform, title, (int)points, bonus, duration));
+        RewardRaised?.Invoke(new Reward(player?.Transform, title, (int)points, bonus, duration, values));
         ScoreChanged?.Invoke();
     }
 }

@@ -29,6 +29,8 @@ public sealed class ScreenTour : Component
     /// <summary>The picture the host should take this frame, if any.</summary>
     public string? pendingShot;
     public bool finished;
+    /// <summary>Heard at each stop with the screen laid out as it is shown (checks of every label hang here).</summary>
+    public event Action<TourStop>? StopReached;
     /// <summary>Frames to give up after, so a stuck tour ends instead of hanging.</summary>
     public int frameBudget = 60 * 60 * 6;
 
@@ -266,7 +268,9 @@ public sealed class ScreenTour : Component
     /// <summary>Records the views showing and asks for a picture, then gives the host a frame to take it.</summary>
     IEnumerator Stop(string name)
     {
-        stops.Add(new TourStop(name, ShowingViews()));
+        var stop = new TourStop(name, ShowingViews());
+        stops.Add(stop);
+        StopReached?.Invoke(stop);
         pendingShot = name;
         yield return null;
         yield return null;

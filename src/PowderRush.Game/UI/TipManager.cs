@@ -4,6 +4,7 @@ using PowderRush.Engine.Timing;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Records;
 using PowderRush.Game.Services;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;
 
@@ -30,11 +31,11 @@ public sealed class TipManager : Component
 
     static readonly Dictionary<TipType, Tip> Tips = new()
     {
-        [TipType.pressForSpeed] = new("Press and hold for speed", "TouchDown", true),
-        [TipType.jumpStart] = new("Release close to the edge for perfect jump", "TouchUp", false),
-        [TipType.jumpFlip] = new("Press an hold to flip in the air", "TouchDown", true),
-        [TipType.jumpLand] = new("Release to stop rotating", "TouchUp", false),
-        [TipType.jumpPerfect] = new("Time the landing for a perfect jump", "TouchDown", true),
+        [TipType.pressForSpeed] = new(TextKey.Of("Press and hold for speed"), "TouchDown", true),
+        [TipType.jumpStart] = new(TextKey.Of("Release close to the edge for perfect jump"), "TouchUp", false),
+        [TipType.jumpFlip] = new(TextKey.Of("Press an hold to flip in the air"), "TouchDown", true),
+        [TipType.jumpLand] = new(TextKey.Of("Release to stop rotating"), "TouchUp", false),
+        [TipType.jumpPerfect] = new(TextKey.Of("Time the landing for a perfect jump"), "TouchDown", true),
     };
 
     protected internal override void Awake()

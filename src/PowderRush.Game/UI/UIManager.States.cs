@@ -1,5 +1,6 @@
 using PowderRush.Game.Records;
 using PowderRush.Game.Services;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;
 
@@ -31,7 +32,7 @@ public sealed partial class UIManager
                 break;
             case GameState.levelCompleted:
                 HideView(GameView.instance);
-                LevelCompleteView.instance?.Show("Level passed");
+                LevelCompleteView.instance?.Show(TextKey.Of("Level passed"));
                 break;
             case GameState.nextLevel:
                 UpdateLevel();
@@ -39,7 +40,7 @@ public sealed partial class UIManager
             case GameState.gameOverMissedGate:
             case GameState.gameOverCrashed:
                 HideView(GameView.instance);
-                GameOverView.instance?.Show(newState == GameState.gameOverCrashed ? "Game Over" : "Missed gate");
+                GameOverView.instance?.Show(newState == GameState.gameOverCrashed ? TextKey.Of("Game Over") : TextKey.Of("Missed gate"));
                 UpdateAll();
                 break;
             case GameState.revived:
@@ -70,7 +71,7 @@ public sealed partial class UIManager
                 MouseManager.paused = true;
                 break;
             case GameState.stageError:
-                GameOverView.instance?.Show("Problem loading Stage");
+                GameOverView.instance?.Show(TextKey.Of("Problem loading Stage"));
                 break;
         }
     }

@@ -77,15 +77,7 @@ public sealed class FolderOrderTests
 
     static string GameReadme() => File.ReadAllText(Path.Combine(GameSourceFolder(), "README.md"));
 
-    static string GameSourceFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "src", Root);
-            if (File.Exists(Path.Combine(candidate, "README.md"))) return candidate;
-        }
-        throw new DirectoryNotFoundException("no src/PowderRush.Game with its README above " + AppContext.BaseDirectory);
-    }
+    static string GameSourceFolder() => GameSource.Folder();
 
     /// <summary>
     /// The numbered list of the README: each item names its folders in backticks before a colon; a folder

@@ -41,8 +41,12 @@ public sealed class RaceLabels : Component
     static void ShowReward(Reward reward)
     {
         if (reward.over == null) return;
-        RewardLabelFactory.Create(reward.over, Texts.Upper(reward.title), reward.points, reward.seconds, reward.bonus);
+        RewardLabelFactory.Create(reward.over, TitleOf(reward), reward.points, reward.seconds, reward.bonus);
     }
+
+    /// <summary>A reward's title as its label shows it: translated, its values filled in, in capitals.</summary>
+    public static string TitleOf(Reward reward) =>
+        (reward.values is { Length: > 0 } ? Texts.Format(reward.title, reward.values) : Texts.Localized(reward.title)).ToUpperInvariant();
 
     void AddTag(SkierScript skier, int index, bool isComputer)
     {

@@ -5,6 +5,7 @@ using PowderRush.Engine.UI;
 using PowderRush.Game.Content.Icons;
 using PowderRush.Game.Race;
 using PowderRush.Game.UI.Kit;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;
 
@@ -58,7 +59,7 @@ public static partial class LevelCompleteLayout
         ribbon.gloss = 0.2f;
         ribbon.raycastTarget = false;
         var word = Widgets.Label(ribbon.Transform, "Word", Texts.Upper("Level"), UiTheme.Title, Color.white, TextAnchor.MiddleRight)
-            .At(0.5f, 0.5f, 420f, 130f, -130f, 4f);
+            .At(0.5f, 0.5f, 380f, 130f, -110f, 4f);
         word.outlineWidth = 3f;
         view.levelLabel = Widgets.Label(ribbon.Transform, "Level", "1", UiTheme.Title, UiTheme.Gold, TextAnchor.MiddleLeft)
             .At(0.5f, 0.5f, 240f, 130f, 236f, 4f);
@@ -70,7 +71,8 @@ public static partial class LevelCompleteLayout
     /// <summary>The counted total: a small caption over a huge number.</summary>
     static void BuildTotal(LevelCompleteView view, Transform card)
     {
-        var caption = Widgets.Label(card, "TotalCaption", Texts.Upper("Total"), UiTheme.Small + 4f, UiTheme.SoftInk).At(0.5f, 1f, 600f, 60f, 0f, -486f);
+        var caption = LocalizedText.On(Widgets.Label(card, "TotalCaption", "", UiTheme.Small + 4f, UiTheme.SoftInk), TextKey.Of("Total"))
+            .At(0.5f, 1f, 600f, 60f, 0f, -486f);
         caption.shadowColor = Color.clear;
         var total = Widgets.Label(card, "Total", "0", 200f, UiTheme.DeepBlue).At(0.5f, 1f, 800f, 200f, 0f, -536f);
         total.shadowColor = new Color(0f, 0f, 0.2f, 0.18f);

@@ -6,6 +6,7 @@ using PowderRush.Game.Data;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 using PowderRush.Game.Services;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;
 
@@ -133,9 +134,9 @@ public sealed partial class LevelCompleteView : ViewScript
 
     static string PlaceName(int place) => place switch
     {
-        0 => "First place",
-        1 => "2nd place",
-        _ => "3rd place",
+        0 => TextKey.Of("First place"),
+        1 => TextKey.Of("2nd place"),
+        _ => TextKey.Of("3rd place"),
     };
 
     void ShowSkillRow()
@@ -158,10 +159,10 @@ public sealed partial class LevelCompleteView : ViewScript
 
     void SetStarCaptions()
     {
-        if (starLabel1 != null) starLabel1.text = "3rd";
-        if (starLabel2 != null) starLabel2.text = "2nd";
-        if (starLabel3 != null) starLabel3.text = "1st";
-        if (starLabel4 != null) starLabel4.text = "1st";
+        if (starLabel1 != null) starLabel1.text = Texts.Localized("3rd");
+        if (starLabel2 != null) starLabel2.text = Texts.Localized("2nd");
+        if (starLabel3 != null) starLabel3.text = Texts.Localized("1st");
+        if (starLabel4 != null) starLabel4.text = Texts.Localized("1st");
     }
 
     /// <summary>

@@ -45,7 +45,7 @@ public sealed class LevelPicker : Component
         slider.minValue = 1;
         slider.maxValue = GameGlobals.levelsPerStage;
         slider.onValueChanged += SliderMoved;
-        label.text = Texts.Localized("Level") + " " + PlayerPrefs.GetInt("level", 1).ToString(CultureInfo.InvariantCulture);
+        label.text = Texts.Format("Level {0}", PlayerPrefs.GetInt("level", 1));
         if (versionLabel != null) versionLabel.text = ProductName + " v" + Version();
         UIManager.instance?.HideBGView();
         panel?.SetActive(true);
@@ -59,7 +59,7 @@ public sealed class LevelPicker : Component
         string text = level.ToString(CultureInfo.InvariantCulture);
         Log.Info("LevelPicker SetLevel: " + text);
         PlayerPrefs.SetInt("level", level);
-        label.text = Texts.Localized("level") + " " + text;
+        label.text = Texts.Format("level {0}", level);
         if (level != 1) return;
         PlayerPrefs.SetFloat("successRatio", 0.6f);
         PlayerPrefs.SetInt("RankLevel", 0);

@@ -161,7 +161,7 @@ public sealed class ScoringRace : IDisposable
                                 ?? throw new Xunit.Sdk.XunitException("the level has no stored row");
 
     /// <summary>A reward as the player reads its title, with the score parts just after it.</summary>
-    void Hear(Reward reward) => Rewards.Add(new Raised(Texts.Upper(reward.title), reward.points, reward.bonus, Parts.Of(Data)));
+    void Hear(Reward reward) => Rewards.Add(new Raised(RaceLabels.TitleOf(reward), reward.points, reward.bonus, Parts.Of(Data)));
 
     public void Dispose()
     {

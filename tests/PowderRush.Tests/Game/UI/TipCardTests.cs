@@ -23,7 +23,8 @@ public sealed class TipCardTests : IDisposable
         tips.Show(TipType.jumpFlip, true);
         Assert.Equal(0f, Time.timeScale);
         Assert.True(tips.panel!.activeSelf);
-        Assert.Equal("PRESS AN HOLD TO FLIP IN THE AIR", tips.tipLabel!.text);
+        // the key keeps its old spelling; the English text the player reads is spelt right
+        Assert.Equal("PRESS AND HOLD TO FLIP IN THE AIR", tips.tipLabel!.text);
         Assert.Equal("TouchDown", tips.anim!.state);
 
         int steps = Time.fixedStepCount;
