@@ -38,6 +38,8 @@ public sealed partial class LevelData
     public float snowDepth;
     public bool pathMesh;
     public bool isBossLevel;
+    /// <summary>The name the boss of a boss level races under: its posed identity and the boss intro show it.</summary>
+    public string? bossName;
     public bool isSnowBallLevel;
     public int maxAirTimeScore;
     /// <summary>Name of the weather template under "Weather/", or none.</summary>
@@ -63,7 +65,7 @@ public sealed partial class LevelData
     [JsonConstructor]
     public LevelData() { }
 
-    /// <summary>The first value that cannot make a playable level, or none.</summary>
+    /// <summary>The first value that cannot make a playable level, or none; the content lint's faults included.</summary>
     public (string Field, string Message)? Validate()
     {
         if (terrainLength < 60) return ("terrainLength", "must be at least 60 m");
@@ -74,6 +76,8 @@ public sealed partial class LevelData
             if (turnPoints[i].Z <= turnPoints[i - 1].Z) return ($"turnPoints[{i}].z", "must grow along the course");
         if (decorationItems != null && decorationItems.Count > GameGlobals.decorations.Length)
             return ("decorationItems", $"has more than {GameGlobals.decorations.Length} weights");
+        // a level that loads can be raced: the lint's first fault is the one reported
+        foreach (var fault in LevelLint.Faults(this)) return fault;
         return null;
     }
 }

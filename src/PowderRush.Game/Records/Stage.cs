@@ -26,7 +26,7 @@ public sealed class Stage : IValidatedContent
             for (int i = 0; i < levels.Count; i++)
             {
                 var problem = levels[i].Validate();
-                if (problem != null) return ($"levels[{i}].{problem.Value.Field}", problem.Value.Message);
+                if (problem != null) return ($"levels[{i}].{problem.Value.Field}", $"level {i + 1}: {problem.Value.Message}");
             }
         return null;
     }
