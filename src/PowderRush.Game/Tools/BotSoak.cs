@@ -36,6 +36,10 @@ public static class BotSoak
         return game > 0 ? gameSeconds / game : 0;
     }
 
+    /// <summary>Where on the course a race that did not finish ended, for the level's designer to look at.</summary>
+    static string WhereItEnded(Race.GameManager gm) =>
+        gm.state == GameState.levelCompleted || gm.player == null ? "" : $" at z {gm.player.Transform.position.Z:0} m of {gm.levelData?.terrainLength} m";
+
     static double Median(List<double> values)
     {
         if (values.Count == 0) return 0;
@@ -107,7 +111,7 @@ public static class BotSoak
             jumps += bot.jumps;
             landings += bot.landings;
             perfect += bot.perfectLandings;
-            report?.Invoke($"level {id}: {gm.state} after {Time.time - start:0.0} s");
+            report?.Invoke($"level {id}: {gm.state} after {Time.time - start:0.0} s{WhereItEnded(gm)}");
         }
         foreach (var type in ticks.Keys.ToArray()) ticks[type] *= TimedFrameOdds;
         return new Result(lastLevel - firstLevel + 1, finished, crashed, timedOut,
