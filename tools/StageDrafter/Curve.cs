@@ -30,8 +30,8 @@ public readonly record struct Curve(int Stage, int Level)
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
-    /// <summary>Course length: 510 m at the start, 980 m at the end; a boss runs a little further.</summary>
-    public int Length => (int)MathF.Round(Lerp(510f, 980f, Heat) / 10f) * 10 + (IsBoss ? 60 : 0);
+    /// <summary>Course length: 510 m at the start, 920 m at the end; a boss runs a little further.</summary>
+    public int Length => (int)MathF.Round(Lerp(510f, 920f, Heat) / 10f) * 10 + (IsBoss ? 60 : 0);
 
     /// <summary>Steeper is faster.</summary>
     public float Slope => MathF.Round(Lerp(0.27f, 0.34f, Heat), 3);
@@ -45,8 +45,11 @@ public readonly record struct Curve(int Stage, int Level)
     /// <summary>The sideways swing of the path grows with the heat.</summary>
     public float Swing => Lerp(2.5f, 4.5f, Heat);
 
-    /// <summary>Opponents: three at first, five at the end; a boss brings its own field along.</summary>
-    public int Opponents => IsBoss ? 3 + (int)MathF.Round(1.5f * Heat) : 3 + (int)MathF.Round(2f * Heat);
+    /// <summary>
+    /// Opponents: two at first, three from a quarter of the way on; a boss brings two along, three late in the
+    /// game. More than that crowd the start and knock each other and the player over.
+    /// </summary>
+    public int Opponents => (Heat < 0.25f ? 2 : 3) + (IsBoss ? 1 : 0);
 
     /// <summary>The regulars' strength; each one of a field differs a little from the next.</summary>
     public float OpponentDifficulty => MathF.Round(Lerp(0.80f, 1.08f, Heat), 2);

@@ -29,8 +29,9 @@ public sealed partial class LevelDraft
         {
             if (i % 2 == 1 && _curve.Heat < 0.6f) continue;
             var ramp = ramps[i];
-            float radius = R(2.4f + 1.2f * _curve.Heat);
-            float z = R(ramp.z + 0.5f * ramp.length + 2.1f + Between(4f, 6f) + radius, 0.5f);
+            float radius = R(2.2f + 0.6f * _curve.Heat);
+            // the hole opens just past the lip, so even a slow take-off clears it
+            float z = R(ramp.z + 0.5f * ramp.length + 2.1f + 1.5f + radius, 0.5f);
             AddHole(z, _level.PathAt(z), radius);
         }
     }
@@ -48,8 +49,8 @@ public sealed partial class LevelDraft
         if (Has(Feature.Snowballs))
         {
             _level.isSnowBallLevel = true;
-            _level.snowballAmout = (int)MathF.Round(8f + 14f * _curve.Heat);
-            _level.snowballSpread = R(Between(0.8f, 1.4f), 0.1f);
+            _level.snowballAmout = (int)MathF.Round(4f + 6f * _curve.Heat);
+            _level.snowballSpread = R(Between(0.7f, 1f), 0.1f);
         }
         if (features.Count == 0) return;
         int piece = 0;
@@ -115,19 +116,26 @@ public sealed partial class LevelDraft
     /// <summary>Rocks on the road, a row every 12 m or more, one to a row early and two late, always a way round.</summary>
     void RockGarden(float from, float to, int budget)
     {
-        float step = MathF.Max(12f, (to - from - 10f) / budget);
+        float step = MathF.Max(14f, (to - from - 10f) / budget);
         for (float z = from + 6f; z < to - 4f; z += step * Between(0.85f, 1.15f))
         {
             float x = Between(-Hw, Hw);
-            AddObstacle(ObstacleType.SmallRock, z, x, Between(0.8f, 1.2f + 0.3f * _curve.Heat));
-            if (_curve.Heat > 0.45f && _rng.NextDouble() < _curve.Heat)
-                AddObstacle(ObstacleType.SmallRock, z + Between(-1f, 1f), x + (x > 0 ? -1f : 1f) * Between(3.2f, 4.2f), Between(0.7f, 1.1f));
+            AddObstacle(ObstacleType.SmallRock, z, x, Between(0.8f, 1f + 0.2f * _curve.Heat));
+            // late in the game a second rock narrows the way round the first, never below a skier and a half
+            if (_curve.Heat > 0.45f && _rng.NextDouble() < 0.7f * _curve.Heat)
+                AddObstacle(ObstacleType.SmallRock, z + Between(-1f, 1f), x + (x > 0 ? -1f : 1f) * Between(4.6f, 5.4f), Between(0.7f, 1f));
         }
     }
 
     /// <summary>An arrow on the outside of every real turn, pointing the way the path goes.</summary>
     void TurnSigns(float from, float to, int budget)
     {
+        // a snowball knocks a sign loose and it slides into the road: signs stand only where no snowballs roll
+        if (_level.isSnowBallLevel)
+        {
+            RockGarden(from, to, budget);
+            return;
+        }
         var points = _level.turnPoints;
         for (int i = 1; i < points.Count - 1; i++)
         {
@@ -135,7 +143,8 @@ public sealed partial class LevelDraft
             if (at.Z < from || at.Z > to || MathF.Abs(after.X - at.X) < 2f) continue;
             float way = MathF.Sign(after.X - at.X);
             // the sign stands where a skier going straight on would end up, and points back to the path
-            AddObstacle(ObstacleType.TurnSign, at.Z + 4f, -way * (Hw + 1.6f), 1f, way > 0 ? 0f : 180f);
+            // just outside the line: a skier racing the turn sees it, and does not brush it and bring it down
+            AddObstacle(ObstacleType.TurnSign, at.Z + 4f, -way * (LevelLint.LineHalfWidth(_level) + 2f), 1f, way > 0 ? 0f : 180f);
         }
         RockGarden(from, to, Math.Max(1, budget / 2));
     }
@@ -144,7 +153,7 @@ public sealed partial class LevelDraft
     {
         float step = MathF.Max(10f, (to - from) / budget);
         for (float z = from + 5f; z < to - 3f; z += step * Between(0.8f, 1.2f))
-            AddObstacle(ObstacleType.Snowman, z, Between(-0.7f, 0.7f) * Hw, Between(0.9f, 1.2f), Between(-30f, 30f));
+            AddObstacle(ObstacleType.Snowman, z, (_rng.NextDouble() < 0.5 ? -1f : 1f) * Between(0.5f, 1f) * Hw, Between(0.9f, 1.2f), Between(-30f, 30f));
     }
 
     /// <summary>Cabins well off the line either side, snowmen between them and the road.</summary>
@@ -204,10 +213,13 @@ public sealed partial class LevelDraft
     {
         float step = MathF.Max(26f, (to - from - 10f) / count);
         float side = _rng.NextDouble() < 0.5 ? -1f : 1f;
+        float band = LevelLint.LineHalfWidth(_level);
         for (float z = from + 8f; z < to - 8f; z += step)
         {
-            float radius = R(Between(2f, 2.6f + 0.8f * _curve.Heat));
-            float offset = side * (radius + Between(1.4f, 2.4f) - 0.6f * _curve.Heat);
+            // the near rim narrows the line; the far rim lies beyond it, so the way round is past the near rim
+            float near = Between(1.2f, 1.6f) + 0.6f * (1f - _curve.Heat);
+            float radius = R((band + 1.5f - near) / 2f);
+            float offset = side * (near + radius);
             AddHole(z, _level.PathAt(z) + offset, radius);
             side = -side;
         }

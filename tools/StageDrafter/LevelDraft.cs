@@ -15,6 +15,10 @@ public sealed partial class LevelDraft
     const float StartClear = 45f, GoalClear = 50f;
     /// <summary>A ramp's straight run begins this far before its foot and ends this far past its landing.</summary>
     const float RampLeadIn = 18f, RampRunOut = 6f;
+    /// <summary>Metres across per metre down the slope of the sharpest turn between two turn points.</summary>
+    const float SharpestTurn = 0.14f;
+    /// <summary>A raised road stands five times its amplitude high: kept low, so a skier at its edge does not fall off a step.</summary>
+    const float RaisedRoadAmplitude = 0.14f;
 
     readonly Curve _curve;
     readonly Theme _theme;
@@ -68,12 +72,13 @@ public sealed partial class LevelDraft
         var c = _curve;
         var l = _level;
         l.randomSeed = c.Stage * 1000 + c.Level * 31 + 7;
-        l.terrainLength = c.Length;
+        l.terrainLength = (int)MathF.Round(c.Length * _theme.LengthScale / 10f) * 10;
         l.slopeGradient = c.Slope;
         l.halfRoadWidth = R(c.HalfRoadWidth + _theme.RoadWidthBonus, 0.05f);
         l.halfGateWidth = R(l.halfRoadWidth * c.GateShare, 0.05f);
         l.pathType = _theme.PathTypes[_rng.Next(_theme.PathTypes.Length)];
         l.roadAmplitude = R(Between(_theme.RoadAmplitude), 0.01f);
+        if (l.pathType == 4) l.roadAmplitude = MathF.Min(l.roadAmplitude, RaisedRoadAmplitude);
         l.a0 = 4f; l.w0 = 64f; l.ph0 = 0f;
         l.a1 = R(Between(_theme.Bumps), 0.05f);
         l.w1 = R(Between(22f, 34f), 1f);
@@ -137,29 +142,33 @@ public sealed partial class LevelDraft
             if (run != default)
             {
                 // into the ramp's run at a new offset, then straight to its end
-                float at = NewOffset(x, swing * 0.6f);
+                float at = NewOffset(x, swing * 0.6f, MathF.Max(12f, run.From - z));
                 if (run.From > z + 12f) points.Add(new Vector3(R(at), 0f, run.From));
                 else at = x;
                 points.Add(new Vector3(R(at), 0f, run.To));
                 (z, x) = (run.To, at);
                 continue;
             }
-            x = NewOffset(x, swing);
+            x = NewOffset(x, swing, next - z);
             z = next;
             points.Add(new Vector3(R(x), 0f, R(z, 1f)));
         }
         points.Add(new Vector3(0f, 0f, _level.terrainLength));
     }
 
-    /// <summary>An offset within the swing that differs from the last one by a turn worth the name.</summary>
-    float NewOffset(float from, float swing)
+    /// <summary>
+    /// An offset within the swing that differs from the last one by a turn worth the name, but no sharper than
+    /// <see cref="SharpestTurn"/> over the segment: a skier at speed does not make a sharper one.
+    /// </summary>
+    float NewOffset(float from, float swing, float segment)
     {
+        float most = SharpestTurn * segment;
         for (int i = 0; i < 8; i++)
         {
             float x = Between(-swing, swing);
-            if (MathF.Abs(x - from) >= 1.5f) return x;
+            if (MathF.Abs(x - from) >= 1.5f && MathF.Abs(x - from) <= most) return x;
         }
-        return -from;
+        return Math.Clamp(from + (from > 0f ? -most : most), -swing, swing);
     }
 
     /// <summary>Height points: drops that speed the run up and a few short rises, smoothed out before the goal.</summary>
@@ -170,6 +179,15 @@ public sealed partial class LevelDraft
         float y = 0f;
         for (float z = Between(70f, 110f); z < _level.terrainLength - 80f; z += Between(70f, 130f))
         {
+            // a ramp's run keeps the slope it has: a drop under a ramp would pitch it and throw its flight
+            var run = _kept.FirstOrDefault(k => z >= k.From - 10f && z <= k.To + 10f);
+            if (run != default)
+            {
+                points.Add(new Vector3(0f, R(y), run.From - 10f));
+                points.Add(new Vector3(0f, R(y), run.To + 10f));
+                z = run.To + 10f;
+                continue;
+            }
             y += Between(-_theme.Drops, 0.4f * _theme.Drops);
             points.Add(new Vector3(0f, R(y), R(z, 1f)));
         }

@@ -41,6 +41,8 @@ public sealed record Theme
     public float TreesBeyondRoad { get; init; } = 6f;
     public float TreeSpread { get; init; } = 18f;
     public float RoadWidthBonus { get; init; }
+    /// <summary>Woods are slower to ride than open snow: their courses are this share of the curve's length.</summary>
+    public float LengthScale { get; init; } = 1f;
     /// <summary>Metres between two turn points.</summary>
     public (float Min, float Max) Segment { get; init; } = (30f, 42f);
     public float SwingScale { get; init; } = 1f;

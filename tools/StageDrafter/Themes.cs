@@ -14,7 +14,7 @@ public static class Themes
             Character = "into the woods: tree lines close in on a narrow, winding road; rocks and signs come in late",
             BossName = "Bramble Bertha",
             Decorations = [0.3f, 0.3f, 0.2f, 0.02f, 0, 0, 0, 0.18f, 0, 0, 0],
-            Trees = (380, 560), TreesBeyondRoad = 3.2f, TreeSpread = 14f, RoadWidthBonus = -0.2f,
+            Trees = (380, 560), TreesBeyondRoad = 3.2f, TreeSpread = 14f, RoadWidthBonus = -0.2f, LengthScale = 0.88f,
             Segment = (24f, 32f), SwingScale = 1.1f, RingShare = 0.2f, SnowDepth = 0.05f,
             Features = [TreeLine, TurnSigns, RockGarden, Snowmen], Vehicles = [0, 0, 0, 1],
         },
@@ -30,11 +30,11 @@ public static class Themes
         },
         new() // 3 Golden Ridge, sunset ridge
         {
-            Character = "long, fast runs into the low sun: few turns, banked road, banners and ramps at speed",
+            Character = "long, fast runs into the low sun: few turns, long drops, banners and ramps at speed",
             BossName = "Sundown Sol",
             Decorations = [0, 0, 0, 0.15f, 0, 0, 0, 0.55f, 0, 0.3f, 0],
             Trees = (160, 240), TreesBeyondRoad = 7f, Segment = (48f, 70f), SwingScale = 0.7f,
-            PathTypes = [2, 1], Drops = 3f, RingShare = 0.5f, GatesPer100m = 1,
+            PathTypes = [1, 3], Drops = 3f, RingShare = 0.5f, GatesPer100m = 1,
             Features = [Banners, RockGarden, TurnSigns, Avalanche], Vehicles = [0, 1, 1],
         },
         new() // 4 Twilight Run, night lights
@@ -58,7 +58,7 @@ public static class Themes
             Character = "deep snow in a white forest: snowfall, snowballs rolling between tree lines",
             BossName = "Hollybranch Hilde",
             Decorations = [0, 0, 0, 0.02f, 0.3f, 0.3f, 0.2f, 0, 0.18f, 0, 0],
-            Trees = (420, 620), TreesBeyondRoad = 3.5f, TreeSpread = 14f, RoadWidthBonus = -0.2f,
+            Trees = (420, 620), TreesBeyondRoad = 3.5f, TreeSpread = 14f, RoadWidthBonus = -0.2f, LengthScale = 0.88f,
             Segment = (24f, 34f), SwingScale = 1.1f, SnowDepth = 0.1f, Weather = "Snow",
             Features = [TreeLine, Snowballs, Snowmen, RockGarden], Vehicles = [0, 2, 1],
         },
@@ -78,7 +78,7 @@ public static class Themes
             BossName = "Amber Augustin",
             Decorations = [0, 0, 0, 0.2f, 0, 0, 0, 0.5f, 0, 0.3f, 0],
             Trees = (150, 230), TreesBeyondRoad = 7f, Segment = (46f, 66f), SwingScale = 0.8f,
-            PathTypes = [2, 3], Drops = 3.5f, GatesPer100m = 1,
+            PathTypes = [3, 1], Drops = 3.5f, GatesPer100m = 1,
             Features = [Avalanche, RockGarden, Banners, IceWalls], Vehicles = [1, 0, 2],
         },
         new() // 9 Starlit Slope, night lights
@@ -103,7 +103,7 @@ public static class Themes
             Character = "the last trees before the rock: dead wood and tight tree lines, rocks on the line",
             BossName = "Lumberjack Lorcan",
             Decorations = [0.25f, 0.2f, 0.1f, 0.05f, 0, 0, 0, 0.1f, 0, 0.3f, 0],
-            Trees = (420, 620), TreesBeyondRoad = 3.2f, TreeSpread = 14f, RoadWidthBonus = -0.15f,
+            Trees = (420, 620), TreesBeyondRoad = 3.2f, TreeSpread = 14f, RoadWidthBonus = -0.15f, LengthScale = 0.88f,
             Segment = (24f, 32f), SwingScale = 1.15f, SnowDepth = 0.05f,
             Features = [TreeLine, RockGarden, TurnSigns, Avalanche], Vehicles = [1, 0, 2],
         },
@@ -123,7 +123,7 @@ public static class Themes
             BossName = "Rosalind Ridgeway",
             Decorations = [0, 0, 0, 0.15f, 0, 0, 0, 0.55f, 0, 0.3f, 0],
             Trees = (150, 230), TreesBeyondRoad = 7f, Segment = (55f, 80f), SwingScale = 0.6f,
-            PathTypes = [2, 1], Drops = 4f, RingShare = 0.75f, ExtraRamps = 1, GatesPer100m = 1,
+            PathTypes = [1, 3], Drops = 4f, RingShare = 0.75f, ExtraRamps = 1, GatesPer100m = 1,
             Features = [Banners, RockGarden, Avalanche, TurnSigns], Vehicles = [1, 1, 2],
         },
         new() // 14 Neon Night, night lights
@@ -145,12 +145,12 @@ public static class Themes
         },
         new() // 16 Misty Pines, pine forest
         {
-            Character = "a forest in thick mist: tree lines loom out of the fog, rocks and snowballs on the line",
+            Character = "a forest in thick mist: tree lines loom out of the fog, rocks, signs and snowmen on the line",
             BossName = "Foggy Fenwick",
             Decorations = [0.25f, 0.25f, 0.15f, 0.03f, 0, 0, 0, 0.32f, 0, 0, 0],
-            Trees = (420, 620), TreesBeyondRoad = 3.4f, TreeSpread = 14f, RoadWidthBonus = -0.15f,
+            Trees = (420, 620), TreesBeyondRoad = 3.4f, TreeSpread = 14f, RoadWidthBonus = -0.15f, LengthScale = 0.88f,
             Segment = (24f, 34f), SwingScale = 1.1f, Fog = (40f, 180f), SnowDepth = 0.05f,
-            Features = [TreeLine, RockGarden, Snowballs, TurnSigns], Vehicles = [1, 2, 0],
+            Features = [TreeLine, RockGarden, TurnSigns, Snowmen], Vehicles = [1, 2, 0],
         },
         new() // 17 Glacier Dawn, glacier peaks
         {
@@ -168,7 +168,7 @@ public static class Themes
             BossName = "Cinder Carlotta",
             Decorations = [0, 0, 0, 0.25f, 0, 0, 0, 0.45f, 0, 0.3f, 0],
             Trees = (150, 230), TreesBeyondRoad = 7f, Segment = (46f, 66f), SwingScale = 0.8f,
-            PathTypes = [2, 3], Drops = 4f, ExtraRamps = 1, GatesPer100m = 1,
+            PathTypes = [3, 1], Drops = 4f, ExtraRamps = 1, GatesPer100m = 1,
             Features = [Avalanche, IceWalls, RockGarden, Banners], Vehicles = [1, 2, 1],
         },
         new() // 19 Midnight Finale, night lights
