@@ -26,6 +26,14 @@ public static class BotBench
         Console.WriteLine($"First opponent within 3 s of the player on {f.GapsWithin3Seconds} of {f.LevelsWithGap} finished races; "
             + $"{f.Stalls} stalls and {f.OffCourse} off the course among {f.Opponents} opponents");
         if (r.Unfinished.Count > 0) Console.WriteLine("Unfinished levels: " + string.Join(' ', r.Unfinished));
+        PrintStageTable(r);
         return 0;
+    }
+
+    /// <summary>The races stage by stage: course and race length, obstacles, snowflakes, opponents and the player's place.</summary>
+    static void PrintStageTable(BotSoak.Result r)
+    {
+        Console.WriteLine("Per stage:");
+        foreach (var line in StageTable.Lines(r.Races)) Console.WriteLine(line);
     }
 }

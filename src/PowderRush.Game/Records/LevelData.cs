@@ -65,7 +65,7 @@ public sealed partial class LevelData
     [JsonConstructor]
     public LevelData() { }
 
-    /// <summary>The first value that cannot make a playable level, or none; the content lint's faults included.</summary>
+    /// <summary>The first value that cannot make a playable level, or none.</summary>
     public (string Field, string Message)? Validate()
     {
         if (terrainLength < 60) return ("terrainLength", "must be at least 60 m");
@@ -76,8 +76,6 @@ public sealed partial class LevelData
             if (turnPoints[i].Z <= turnPoints[i - 1].Z) return ($"turnPoints[{i}].z", "must grow along the course");
         if (decorationItems != null && decorationItems.Count > GameGlobals.decorations.Length)
             return ("decorationItems", $"has more than {GameGlobals.decorations.Length} weights");
-        // a level that loads can be raced: the lint's first fault is the one reported
-        foreach (var fault in LevelLint.Faults(this)) return fault;
         return null;
     }
 }

@@ -43,7 +43,7 @@ public static partial class LevelLint
         {
             var d = level.diamondList[i];
             string field = $"diamondList[{i}]";
-            if (MathF.Abs(d.dx) + PickupReach > level.treeDistMin - TreeClearance)
+            if (MathF.Abs(d.dx) + PickupReach > TreesFrom(level) - TreeClearance)
                 yield return (field, $"the snowflake at z {M(d.z)} lies {M(MathF.Abs(d.dx))} m off the path, among the trees from {M(level.treeDistMin)} m");
             foreach (var block in solid)
             {

@@ -70,7 +70,7 @@ public static partial class LevelLint
     static float? LandsInTrees(LevelData level, RampShape shape)
     {
         for (float z = shape.LipZ; z <= shape.LipZ + LandingReach && z < level.terrainLength; z += 1f)
-            if (MathF.Abs(shape.LineAt(z) - level.PathAt(z)) + LandingHalfWidth > level.treeDistMin) return z;
+            if (MathF.Abs(shape.LineAt(z) - level.PathAt(z)) + LandingHalfWidth > TreesFrom(level)) return z;
         return null;
     }
 }

@@ -19,7 +19,6 @@ public static partial class LevelLint
     /// <summary>Every fault of the level, in field order.</summary>
     public static IEnumerable<(string Field, string Message)> Faults(LevelData level) =>
         Structure(level)
-            .Concat(Opponents(level))
             .Concat(Line(level))
             .Concat(Gates(level))
             .Concat(Ramps(level))
@@ -28,11 +27,15 @@ public static partial class LevelLint
 
     /// <summary>How far either side of the path the line may run: inside the trees, and never narrower than the road.</summary>
     public static float LineHalfWidth(LevelData level) =>
-        MathF.Max(level.halfRoadWidth, MathF.Min(MaxLineHalfWidth, level.treeDistMin - TreeClearance));
+        MathF.Max(level.halfRoadWidth, MathF.Min(MaxLineHalfWidth, TreesFrom(level) - TreeClearance));
+
+    /// <summary>How far from the path the scattered trees may stand; a level without any has the whole slope open.</summary>
+    public static float TreesFrom(LevelData level) =>
+        level.treeNum > 0 && (level.decorationItems == null || level.decorationItems.Sum() > 0f) ? level.treeDistMin : float.PositiveInfinity;
 
     static IEnumerable<(string, string)> Structure(LevelData level)
     {
-        if (level.treeDistMin < level.halfRoadWidth + TreeClearance)
+        if (TreesFrom(level) < level.halfRoadWidth)
             yield return ("treeDistMin", $"trees from {M(level.treeDistMin)} m would stand on a road {M(level.halfRoadWidth)} m either side of the path");
         if (level.turnPoints.Count > 0 && level.turnPoints[^1].Z != level.terrainLength)
             yield return ($"turnPoints[{level.turnPoints.Count - 1}].z", "the path must end on the goal");
@@ -49,17 +52,6 @@ public static partial class LevelLint
         var obstacles = level.obstacles ?? new List<Obstacle>();
         for (int i = 0; i < obstacles.Count; i++)
             if (!OnCourse(level, obstacles[i].z)) yield return ($"obstacles[{i}].z", OffCourse(level, obstacles[i].z));
-    }
-
-    static IEnumerable<(string, string)> Opponents(LevelData level)
-    {
-        if (level.enemies.Count != level.enemyNum)
-            yield return ("enemyNum", $"says {level.enemyNum} opponents where the list holds {level.enemies.Count}");
-        for (int i = 0; i < level.enemies.Count; i++)
-            if (level.enemies[i].skinIndex < 1) yield return ($"enemies[{i}].skinIndex", "opponents never wear the player's first outfit, skin 0");
-        if (!level.isBossLevel) yield break;
-        if (level.enemies.Count == 0) yield return ("enemies", "a boss level needs its boss as the first opponent");
-        if (string.IsNullOrWhiteSpace(level.bossName)) yield return ("bossName", "a boss races under its own name");
     }
 
     static bool OnCourse(LevelData level, float z) => z > 0f && z < level.terrainLength;

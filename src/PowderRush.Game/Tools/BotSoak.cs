@@ -16,7 +16,11 @@ public static class BotSoak
     public sealed record Result(int Levels, int Finished, int Crashed, int TimedOut, double AverageRaceSeconds,
         int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, double GameSecondsPerCpuSecondWithoutBot,
         double GameSecondsPerWallSecond, double MedianPhysicsStepMs, double MeanPhysicsStepMs,
-        IReadOnlyList<(string Component, double Ms)> CostliestComponents, IReadOnlyList<int> Unfinished, FieldSummary Field);
+        IReadOnlyList<(string Component, double Ms)> CostliestComponents, IReadOnlyList<int> Unfinished, FieldSummary Field)
+    {
+        /// <summary>Every level raced, in order: what its course held and how the race went.</summary>
+        public IReadOnlyList<LevelRace> Races { get; init; } = [];
+    }
 
     /// <summary>How the opponents raced: the player's places, how close the first opponent finished, trouble.</summary>
     public sealed record FieldSummary(IReadOnlyDictionary<int, int> PlayerPlaces, int LevelsWithGap, int GapsWithin3Seconds,
@@ -66,6 +70,7 @@ public static class BotSoak
         var ticks = new Dictionary<Type, long>();
         var places = new SortedDictionary<int, int>();
         int gapLevels = 0, closeGaps = 0, stalls = 0, offCourse = 0, opponents = 0;
+        var races = new List<LevelRace>();
         for (int id = firstLevel; id <= lastLevel; id++)
         {
             var dir = Path.Combine(dataRoot, "level" + id);
@@ -111,6 +116,7 @@ public static class BotSoak
             jumps += bot.jumps;
             landings += bot.landings;
             perfect += bot.perfectLandings;
+            races.Add(LevelRace.Of(id, gm.levelData!, gm.state == GameState.levelCompleted, bot.raceTimes.LastOrDefault(), gm.placeInGoal));
             report?.Invoke($"level {id}: {gm.state} after {Time.time - start:0.0} s{WhereItEnded(gm)}");
         }
         foreach (var type in ticks.Keys.ToArray()) ticks[type] *= TimedFrameOdds;
@@ -121,6 +127,6 @@ public static class BotSoak
             wall.Elapsed.TotalSeconds > 0 ? gameSeconds / wall.Elapsed.TotalSeconds : 0, Median(steps),
             steps.Count > 0 ? steps.Average() : 0,
             ticks.OrderByDescending(t => t.Value).Take(5).Select(t => (t.Key.Name, t.Value * 1000.0 / Stopwatch.Frequency)).ToList(),
-            unfinished, new FieldSummary(places, gapLevels, closeGaps, stalls, offCourse, opponents));
+            unfinished, new FieldSummary(places, gapLevels, closeGaps, stalls, offCourse, opponents)) { Races = races };
     }
 }
