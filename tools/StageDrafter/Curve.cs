@@ -30,8 +30,8 @@ public readonly record struct Curve(int Stage, int Level)
 
     static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
-    /// <summary>Course length: 510 m at the start, 920 m at the end; a boss runs a little further.</summary>
-    public int Length => (int)MathF.Round(Lerp(510f, 920f, Heat) / 10f) * 10 + (IsBoss ? 60 : 0);
+    /// <summary>Course length: 540 m at the start, 920 m at the end; a boss runs a little further.</summary>
+    public int Length => (int)MathF.Round(Lerp(540f, 920f, Heat) / 10f) * 10 + (IsBoss ? 60 : 0);
 
     /// <summary>Steeper is faster.</summary>
     public float Slope => MathF.Round(Lerp(0.27f, 0.34f, Heat), 3);
