@@ -28,6 +28,7 @@ public static class BotBench
             + $"{f.Stalls} stalls and {f.OffCourse} off the course among {f.Opponents} opponents");
         if (r.Unfinished.Count > 0) Console.WriteLine("Unfinished levels: " + string.Join(' ', r.Unfinished));
         PrintEarnings(r.Earnings);
+        PrintStageTable(r);
         return 0;
     }
 
@@ -61,5 +62,12 @@ public static class BotBench
             Console.WriteLine($"  stage {stage.Key + 1}: {stage.Count()} races, {F(stage.Average(e => e.Total))} snowflakes a race; "
                 + $"by its end {stars} stars and {flakes} snowflakes");
         }
+    }
+
+    /// <summary>The races stage by stage: course and race length, obstacles, snowflakes, opponents and the player's place.</summary>
+    static void PrintStageTable(BotSoak.Result r)
+    {
+        Console.WriteLine("Per stage:");
+        foreach (var line in StageTable.Lines(r.Races)) Console.WriteLine(line);
     }
 }

@@ -18,37 +18,7 @@ public sealed partial class TerrainScript
     const float BankReach = 2.0943952f;
 
     /// <summary>x of the path centre at distance z.</summary>
-    public float pathAtZ(float z)
-    {
-        var points = CollectionsMarshal.AsSpan(levelData.turnPoints);
-        if (points.Length == 0) return SinusPath(z);
-        var p0 = points[0];
-        var p1 = points.Length > 1 ? points[1] : p0 + new Vector3(0f, 0f, 4000f);
-        if (z < 0f) z = 0f;
-        if (z > p1.Z && points.Length > 1)
-        {
-            p0 = points[^2];
-            p1 = points[^1];
-        }
-        for (int k = 1; k < points.Length; k++)
-        {
-            if (z < points[k].Z)
-            {
-                p0 = points[k - 1];
-                p1 = points[k];
-                break;
-            }
-        }
-        return SmoothStep(p0.X, p1.X, p0.Z, p1.Z, z);
-    }
-
-    /// <summary>A level without turn points swings along a sine that grows to full width over the first 50 m.</summary>
-    float SinusPath(float z)
-    {
-        var d = levelData;
-        float amplitude = z < 50f ? d.a0 * z / 50f : d.a0;
-        return amplitude * MathF.Sin(d.ph0 + TwoPi / d.w0 * z);
-    }
+    public float pathAtZ(float z) => levelData.PathAt(z);
 
     /// <summary>The ground point at (x, z).</summary>
     public Vector3 GetTerrainPos(float x, float z)
@@ -99,14 +69,7 @@ public sealed partial class TerrainScript
         int k = 1;
         while (k < points.Length && !(z < points[k].Z)) k++;
         if (k == points.Length) k = points.Length - 1;
-        return SmoothStep(points[k - 1].Y, points[k].Y, points[k - 1].Z, points[k].Z, z);
-    }
-
-    /// <summary>From va at za to vb at zb along 3t² − 2t³, held at the ends.</summary>
-    static float SmoothStep(float va, float vb, float za, float zb, float z)
-    {
-        float t = MathEx.InverseLerp(za, zb, z);
-        return va + (vb - va) * (3f * t * t - 2f * t * t * t);
+        return LevelData.SmoothStep(points[k - 1].Y, points[k].Y, points[k - 1].Z, points[k].Z, z);
     }
 
     static float Ease(float a, float b, float t) => TKLerp.EaseInOut(a, b, t, 1f);

@@ -40,11 +40,21 @@ public sealed partial class GameManager
             go.Name = "enemy " + e;
             var (t, r) = grid.Slot(e);
             skier.SetupEnemy(playerData.GetLevelID(), vehicle, pathX + t, r, grid.spacing * t, e, level.enemyNum, data);
+            if (level.isBossLevel && e == 0) NameTheBoss(skier, level);
             skier.SetupSkin(skinPack.skinList[Math.Clamp(data.skinIndex, 1, skinPack.skinList.Count - 1)]);
             enemySkiers.Add(skier);
             gameLevel.opponents.Add(skier.Transform);
             if (QuenbyKit.GetPlayerCohort() == "PlayerIO" || level.isBossLevel) AddPlayerLabel(skier, e + 1, true);
         }
+    }
+
+    /// <summary>
+    /// The boss wears the name its level gives it instead of a drawn nickname; the draw was made all the same,
+    /// so the other opponents keep the identities they always had.
+    /// </summary>
+    static void NameTheBoss(SkierScript boss, LevelData level)
+    {
+        if (boss.info != null && !string.IsNullOrWhiteSpace(level.bossName)) boss.info.name = level.bossName;
     }
 
     /// <summary>A name tag for a skier of this level: the race view puts one over it.</summary>

@@ -38,6 +38,8 @@ public sealed partial class LevelData
     public float snowDepth;
     public bool pathMesh;
     public bool isBossLevel;
+    /// <summary>The name the boss of a boss level races under: its posed identity and the boss intro show it.</summary>
+    public string? bossName;
     public bool isSnowBallLevel;
     public int maxAirTimeScore;
     /// <summary>Name of the weather template under "Weather/", or none.</summary>

@@ -26,5 +26,6 @@ public class PathItem
         this.length = length;
     }
 
+    [JsonIgnore]
     public bool IsRamp => type == PathItemType.Jump || type == PathItemType.BigJump;
 }

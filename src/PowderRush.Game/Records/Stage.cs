@@ -25,8 +25,9 @@ public sealed class Stage : IValidatedContent
         if (levels != null)
             for (int i = 0; i < levels.Count; i++)
             {
-                var problem = levels[i].Validate();
-                if (problem != null) return ($"levels[{i}].{problem.Value.Field}", problem.Value.Message);
+                // an authored level that loads can be raced: the content lint's first fault is the one reported
+                var problem = levels[i].Validate() ?? LevelLint.Faults(levels[i]).Cast<(string, string)?>().FirstOrDefault();
+                if (problem != null) return ($"levels[{i}].{problem.Value.Item1}", $"level {i + 1}: {problem.Value.Item2}");
             }
         return null;
     }

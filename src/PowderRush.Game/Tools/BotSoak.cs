@@ -17,7 +17,12 @@ public static class BotSoak
         int Jumps, int Landings, int PerfectLandings, double GameSecondsPerCpuSecond, double GameSecondsPerCpuSecondWithoutBot,
         double GameSecondsPerWallSecond, double MedianPhysicsStepMs, double MeanPhysicsStepMs,
         IReadOnlyList<(string Component, double Ms)> CostliestComponents, IReadOnlyList<int> Unfinished, FieldSummary Field,
-        IReadOnlyList<Earning> Earnings);
+        IReadOnlyList<Earning> Earnings)
+    {
+        /// <summary>Every level raced, in order: what its course held and how the race went.</summary>
+        public IReadOnlyList<LevelRace> Races { get; init; } = [];
+    }
+
 
     /// <summary>
     /// What a finished race paid a first-time player: its stars, the snowflakes picked up on the course, and the
@@ -46,6 +51,10 @@ public static class BotSoak
         return game > 0 ? gameSeconds / game : 0;
     }
 
+    /// <summary>Where on the course a race that did not finish ended, for the level's designer to look at.</summary>
+    static string WhereItEnded(Race.GameManager gm) =>
+        gm.state == GameState.levelCompleted || gm.player == null ? "" : $" at z {gm.player.Transform.position.Z:0} m of {gm.levelData?.terrainLength} m";
+
     static double Median(List<double> values)
     {
         if (values.Count == 0) return 0;
@@ -73,6 +82,7 @@ public static class BotSoak
         var places = new SortedDictionary<int, int>();
         int gapLevels = 0, closeGaps = 0, stalls = 0, offCourse = 0, opponents = 0;
         var earnings = new List<Earning>();
+        var races = new List<LevelRace>();
         for (int id = firstLevel; id <= lastLevel; id++)
         {
             var dir = Path.Combine(dataRoot, "level" + id);
@@ -123,7 +133,8 @@ public static class BotSoak
             jumps += bot.jumps;
             landings += bot.landings;
             perfect += bot.perfectLandings;
-            report?.Invoke($"level {id}: {gm.state} after {Time.time - start:0.0} s"
+            races.Add(LevelRace.Of(id, gm.levelData!, gm.state == GameState.levelCompleted, bot.raceTimes.LastOrDefault(), gm.placeInGoal));
+            report?.Invoke($"level {id}: {gm.state} after {Time.time - start:0.0} s{WhereItEnded(gm)}"
                 + (gm.state == GameState.levelCompleted ? $", place {gm.playerData.place + 1}, {gm.playerData.stars} stars, {earnings[^1].Total} snowflakes" : ""));
         }
         foreach (var type in ticks.Keys.ToArray()) ticks[type] *= TimedFrameOdds;
@@ -134,7 +145,7 @@ public static class BotSoak
             wall.Elapsed.TotalSeconds > 0 ? gameSeconds / wall.Elapsed.TotalSeconds : 0, Median(steps),
             steps.Count > 0 ? steps.Average() : 0,
             ticks.OrderByDescending(t => t.Value).Take(5).Select(t => (t.Key.Name, t.Value * 1000.0 / Stopwatch.Frequency)).ToList(),
-            unfinished, new FieldSummary(places, gapLevels, closeGaps, stalls, offCourse, opponents), earnings);
+            unfinished, new FieldSummary(places, gapLevels, closeGaps, stalls, offCourse, opponents), earnings) { Races = races };
     }
 
     /// <summary>The result screen pays the total score rounded half to even, as it does for a player.</summary>

@@ -7,8 +7,8 @@ using PowderRush.Game.UI.Kit;
 namespace PowderRush.Game.UI;
 
 /// <summary>
-/// The boss intro while the camera circles the boss: a crown over a red "Boss Level!" banner, the level
-/// badge, the snowflakes or the stage button by layout, and the hint that a tap starts the race.
+/// The boss intro while the camera circles the boss: a crown over a red "Boss Level!" banner with the boss's
+/// name under it, the level badge, the snowflakes or the stage button by layout, and the hint that a tap starts the race.
 /// </summary>
 public static class BossLayout
 {
@@ -33,6 +33,7 @@ public static class BossLayout
         banner.At(0.5f, 0.7f, 880f, 200f, 0f, -40f);
         view.instructionsLabel = HudParts.Headline(banner.Transform, "Title", Texts.Upper("Boss Level!"), 110f, new Color(0.45f, 0.05f, 0.08f));
         view.instructionsLabel.rectTransform.Stretch(16f);
+        view.bossNameLabel = HudParts.Headline(panel.Transform, "BossName", "", 84f, new Color(0.45f, 0.05f, 0.08f)).At(0.5f, 0.7f, 960f, 120f, 0f, -215f);
 
         view.stageButton = Widgets.RaisedButton(panel.Transform, "StageButton", Texts.Upper("Levels"), UiTheme.Blue, UiIcons.Star)
             .At(0.5f, 0f, 480f, 140f, 0f, 120f).OnClick(() => UIManager.instance?.OpenStages()).GameObject;

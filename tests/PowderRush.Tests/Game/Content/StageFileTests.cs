@@ -28,16 +28,60 @@ public sealed class StageFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StageIndices))]
-    public void Stage_loads_with_its_own_index_a_level_list_and_existing_scenery(int index)
+    public void Stage_loads_with_its_own_index_ten_authored_levels_and_existing_scenery(int index)
     {
         var stage = LoadStage(index);
 
         Assert.Equal(index, stage.stageIndex);
-        Assert.NotNull(stage.levels);
-        // the opening stage is authored level by level; the others are generated from an empty list
-        if (index == 0) Assert.Equal(10, stage.levels!.Count);
-        else Assert.Empty(stage.levels!);
+        Assert.Equal(GameGlobals.levelsPerStage, stage.levels!.Count);
         Assert.True(TemplateRegistry.Exists("Surroundings/" + stage.surrounding), $"no scenery template '{stage.surrounding}'");
+    }
+
+    [Theory]
+    [MemberData(nameof(StageIndices))]
+    public void Every_level_of_the_stage_passes_the_content_lint(int index)
+    {
+        var stage = LoadStage(index);
+
+        var faults = stage.levels!.SelectMany((level, i) => LevelLint.Faults(level).Select(f => $"level {i + 1}: {f.Field}: {f.Message}")).ToList();
+
+        Assert.True(faults.Count == 0, $"Stage{index}:\n" + string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void Each_stage_ends_on_a_boss_of_its_own_on_the_big_vehicle()
+    {
+        var stages = Enumerable.Range(0, GameGlobals.numberOfStages).Select(LoadStage).ToList();
+        var vehicles = ContentStore.Load<VehiclePack>("VehiclePack")!.vehicleList;
+
+        foreach (var stage in stages)
+        {
+            Assert.Equal(Enumerable.Range(0, 10).Select(i => i == 9), stage.levels!.Select(l => l.isBossLevel));
+            var boss = stage.levels![^1];
+            Assert.True(vehicles[boss.enemies[0].vehicleIndex].scale > 1.1f, $"{stage.title}: the boss rides an ordinary vehicle");
+            Assert.All(boss.enemies.Skip(1), e => Assert.True(vehicles[e.vehicleIndex].scale <= 1.1f, $"{stage.title}: two big vehicles"));
+        }
+        var names = stages.Select(s => s.levels![^1].bossName).ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.All(names, n => Assert.Matches(@"^[A-Z][a-z]+( [A-Za-z]+)+$", n));
+    }
+
+    [Fact]
+    public void Opponents_grow_stronger_stage_by_stage_and_each_stage_opens_with_a_breather()
+    {
+        var stages = Enumerable.Range(1, GameGlobals.numberOfStages - 1).Select(LoadStage).ToList();
+        static float Regulars(LevelData l) => (l.isBossLevel ? l.enemies.Skip(1) : l.enemies).Average(e => e.difficulty);
+
+        for (int s = 1; s < stages.Count; s++)
+        {
+            Assert.True(stages[s].levels!.Average(Regulars) > stages[s - 1].levels!.Average(Regulars), $"{stages[s].title} is no harder than the stage before");
+            Assert.True(Regulars(stages[s].levels![0]) < Regulars(stages[s - 1].levels![^1]), $"{stages[s].title} opens no easier than the boss before it");
+        }
+        foreach (var level in stages.SelectMany(s => s.levels!))
+        {
+            Assert.All(level.enemies, e => Assert.InRange(e.skinIndex, 1, 11));
+            Assert.Equal(level.enemies.Count, level.enemies.Select(e => e.skinIndex).Distinct().Count());
+        }
     }
 
     [Theory]

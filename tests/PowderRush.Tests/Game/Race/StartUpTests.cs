@@ -91,7 +91,7 @@ public sealed class StartUpTests : IDisposable
     public void A_cohort_whose_name_contains_Stages_loads_stages_from_its_own_folder()
     {
         using var content = new ContentFolder();
-        var level = new LevelData(3, 0, 0) { terrainLength = 321 };
+        var level = TestSlope.Plain(321);
         content.WriteStage("WinterStages", 0, ContentFolder.StageWith(level));
         using var game = _fx.Start(contentRoot: content.Root, cohort: "WinterStages");
         Assert.Equal(321, game.Director.levelData!.terrainLength);

@@ -133,7 +133,8 @@ public sealed class StateMachineTests : IDisposable
         gm.ContinueButtonTapped();
         Assert.Equal((last, GameGlobals.levelsPerStage), (gm.playerData.stageIndex, gm.playerData.level));
         Assert.Contains(Log.RecentLines(), l => l.EndsWith("Problem –\u00A0last level in last stage"));
-        Assert.Equal(GameState.touchToStart, gm.state);
+        // the game's last level is the finale's boss race: it is built again and waits in its intro
+        Assert.Equal(GameState.bossIntro, gm.state);
     }
 
     [Fact]
@@ -145,7 +146,7 @@ public sealed class StateMachineTests : IDisposable
         Assert.Equal((3, 8), (gm.playerData.stageIndex, gm.playerData.level));
         Assert.Equal(37, gm.playerData.GetLevelID());
         Assert.Equal((3, 8), (PlayerPrefs.GetInt("stage"), PlayerPrefs.GetInt("level")));
-        Assert.Equal(new LevelData(8, 3, 0).terrainLength, gm.levelData!.terrainLength);
+        Assert.Equal(ContentStore.Load<Stage>("Stages/Stage3")!.levels![7].terrainLength, gm.levelData!.terrainLength);
     }
 
     [Fact]

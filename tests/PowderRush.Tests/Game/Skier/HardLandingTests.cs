@@ -79,7 +79,8 @@ public sealed class HardLandingTests : IDisposable
     [InlineData(-0.8f)]
     public void A_skier_landing_hard_before_a_half_buried_ramp_rides_over_its_edge(float offCentre)
     {
-        using var game = _slope.Games.Start(level: 115);
+        // the slope generated for level 6 of stage 11, whose one ramp lies half buried in a swell
+        using var game = _slope.Race(new LevelData(6, 11, 0));
         var p = game.Director.player!;
         var ramp = game.Director.gameLevel.ScriptOf(game.Director.levelData!.pathItems.Single(item => item.IsRamp))!;
         float edge = ramp.edge!.position.Z;
