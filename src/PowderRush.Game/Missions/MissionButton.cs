@@ -51,7 +51,7 @@ public sealed partial class MissionButton : Component
     {
         if (!newMission.IsSameMission(mission)) currentStep = newMission.currentStep;
         mission = newMission;
-        if (title != null) title.text = TitleLines(title, Texts.Localized(newMission.title).ToUpperInvariant());
+        if (title != null) title.text = TitleLines(title, ShownTitle(newMission).ToUpperInvariant());
         if (diamondsLabel != null) diamondsLabel.text = newMission.reward.ToString(CultureInfo.InvariantCulture);
         if (difficultyLabel != null) difficultyLabel.text = Texts.Upper(MissionLook.DifficultyName(newMission.difficulty));
         ShowStep(currentStep);
@@ -144,6 +144,10 @@ public sealed partial class MissionButton : Component
             if (best < 0 || Math.Abs(i - text.Length / 2) < Math.Abs(best - text.Length / 2)) best = i;
         return best < 0 ? text : text[..best] + "\n" + text[(best + 1)..];
     }
+
+    /// <summary>The title in the player's language: its key looked up, then its numbers filled in.</summary>
+    static string ShownTitle(MissionInfo mission) =>
+        mission.titleValues is { Length: > 0 } values ? Texts.Format(mission.titleKey, values) : Texts.Localized(mission.titleKey);
 
     static string Count(int step, int steps) =>
         string.Format(CultureInfo.InvariantCulture, "{0}/{1}", step, steps);

@@ -2,6 +2,7 @@ using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
 using PowderRush.Game.Content.Icons;
 using PowderRush.Game.UI.Kit;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Missions;
 
@@ -25,8 +26,8 @@ public static class MissionLook
     /// <summary>The difficulty's name, an English key.</summary>
     public static string DifficultyName(int difficulty) => difficulty switch
     {
-        1 => "Easy",
-        2 => "Medium",
-        _ => "Hard",
+        1 => TextKey.Of("Easy"),
+        2 => TextKey.Of("Medium"),
+        _ => TextKey.Of("Hard"),
     };
 }

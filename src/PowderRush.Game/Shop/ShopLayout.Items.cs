@@ -9,6 +9,7 @@ using PowderRush.Game.Content.Sounds;
 using PowderRush.Game.Services;
 using PowderRush.Game.UI;
 using PowderRush.Game.UI.Kit;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Shop;
 
@@ -20,10 +21,10 @@ public static partial class ShopLayout
     /// <summary>Each item: its picture, name, what it does, and its balance or "use" and "in use".</summary>
     static readonly (SpecialItem item, string title, string body, Func<Texture2D> picture)[] ItemCards =
     {
-        (SpecialItem.Helmet, "Gold Helmet", "+50% snowflakes\nfrom every pickup", () => ProductIcons.Helmet),
-        (SpecialItem.Pads, "Power Pads", "Shove rivals\nharder and further", () => ProductIcons.Pads),
-        (SpecialItem.Jetpack, "Jetpack", "A blast at the start\nand every landing", () => ProductIcons.Jetpack),
-        (SpecialItem.NoAds, "No Ads", "Race on with\nno breaks at all", () => ProductIcons.NoAds),
+        (SpecialItem.Helmet, TextKey.Of("Gold Helmet"), TextKey.Of("+50% snowflakes\nfrom every pickup"), () => ProductIcons.Helmet),
+        (SpecialItem.Pads, TextKey.Of("Power Pads"), TextKey.Of("Shove rivals\nharder and further"), () => ProductIcons.Pads),
+        (SpecialItem.Jetpack, TextKey.Of("Jetpack"), TextKey.Of("A blast at the start\nand every landing"), () => ProductIcons.Jetpack),
+        (SpecialItem.NoAds, TextKey.Of("No Ads"), TextKey.Of("Race on with\nno breaks at all"), () => ProductIcons.NoAds),
     };
 
     static void Items(ShopView view, Transform content, ShopContentFitter fitter)

@@ -5,6 +5,7 @@ using PowderRush.Engine.UI;
 using PowderRush.Game.Content.Icons;
 using PowderRush.Game.UI;
 using PowderRush.Game.UI.Kit;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Shop;
 
@@ -120,13 +121,13 @@ public static partial class ShopLayout
         view.layout = content.GameObject;
         view.contentFitter = fitter;
 
-        SectionTitle(content.Transform, "Rides", UiIcons.Star);
+        SectionTitle(content.Transform, TextKey.Of("Rides"), UiIcons.Star);
         view.vehicleLayout = Rows(content.Transform, fitter);
         view.vehicleTemplate = VehicleRow;
-        SectionTitle(content.Transform, "Outfits", UiIcons.Star);
+        SectionTitle(content.Transform, TextKey.Of("Outfits"), UiIcons.Star);
         view.skinsLayout = Grid(content.Transform, fitter, "Outfits", 4);
         view.skinTemplate = OutfitCell;
-        SectionTitle(content.Transform, "Special Gear", UiIcons.Star);
+        SectionTitle(content.Transform, TextKey.Of("Special Gear"), UiIcons.Star);
         Items(view, content.Transform, fitter);
         content.GameObject.SetActive(false);
     }

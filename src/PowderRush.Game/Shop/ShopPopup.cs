@@ -26,7 +26,7 @@ public sealed class ShopPopup : ViewScript
         var product = productButton.product;
         if (image != null) image.sprite = productButton.image?.sprite;
         if (priceLabel != null) priceLabel.text = product.price.ToString(CultureInfo.InvariantCulture);
-        if (titleLabel != null) titleLabel.text = Texts.Localized("SCP" + product.title, Texts.Format("Buy {0}?", product.title)).ToUpperInvariant();
+        if (titleLabel != null) titleLabel.text = Texts.Format("Buy {0}?", Texts.Localized(product.title)).ToUpperInvariant();
         Show();
         animator?.Play("Show");
     }

@@ -53,7 +53,7 @@ public sealed class ShopPreview : Component
         figure?.Dress(skin, gear);
         this.vehicle = vehicle;
         this.skin = skin;
-        if (caption != null) caption.text = Texts.Upper(vehicle.title) + "  ·  " + skin.title.ToUpperInvariant();
+        if (caption != null) caption.text = Texts.Upper(vehicle.title) + "  ·  " + Texts.Upper(skin.title);
         _stand!.SetActive(true);
         _camera!.enabled = true;
     }

@@ -2,6 +2,7 @@ using PowderRush.Engine.Rendering;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Content.Icons;
 using PowderRush.Game.Records;
+using PowderRush.Game.UI;
 
 namespace PowderRush.Game.Shop;
 
@@ -31,7 +32,7 @@ public sealed class SkinButton : ProductButton
         }
         if (title != null)
         {
-            title.text = skin.title;
+            title.text = Texts.Localized(skin.title);
             title.GameObject.SetActive(image?.sprite == null);
         }
     }

@@ -3,6 +3,7 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
 using PowderRush.Game.UI;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Shop;
 
@@ -40,7 +41,7 @@ public sealed class TKIAPButton : Component
         selectedImage?.SetActive(selected);
         bool adsGone = unlocked && product_id == SpecialItems.NoAdsId;
         iapField?.SetActive(!adsGone);
-        if (bodyLabel != null) bodyLabel.text = Texts.Localized(adsGone ? "Ads are removed" : description);
+        if (bodyLabel != null) bodyLabel.text = Texts.Localized(adsGone ? TextKey.Of("Ads are removed") : description);
         if (button != null) button.interactable = !adsGone;
     }
 
