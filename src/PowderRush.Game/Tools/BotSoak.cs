@@ -23,7 +23,6 @@ public static class BotSoak
         public IReadOnlyList<LevelRace> Races { get; init; } = [];
     }
 
-
     /// <summary>
     /// What a finished race paid a first-time player: its stars, the snowflakes picked up on the course, and the
     /// payout of the result screen (the race's total score, before any video doubles it).
