@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using PowderRush.Engine;
 using PowderRush.Game.Records;
 using PowderRush.Game.Util;
 

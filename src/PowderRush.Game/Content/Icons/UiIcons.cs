@@ -1,6 +1,5 @@
 using PowderRush.Engine;
 using PowderRush.Engine.Rendering;
-using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Content.Icons;
 
