@@ -62,7 +62,7 @@ public sealed class ShopPurchaseTests : IDisposable
     [Fact]
     public void The_second_ride_bought_is_reported_once_as_more_than_one_and_the_last_as_all_of_them()
     {
-        _shop.Start(diamonds: 5000, stars: 400);
+        _shop.Start(diamonds: 7000, stars: 400);
         _shop.OpenFromMenu();
         Log.ClearRecent();
 
@@ -78,7 +78,7 @@ public sealed class ShopPurchaseTests : IDisposable
         Assert.Equal(4, lines.Count(l => l == "INF TKAnalyticsManager->VehiclePurchased"));
         Assert.Contains("INF TKAnalyticsManager->Bought:Vehicle:5:level:001", lines);
         Assert.Equal(4, PlayerPrefs.GetInt(PurchaseLedger.VehiclesBoughtKey, 0));
-        Assert.Equal(5000 - 600 - 3 * 380, _shop.Director.playerData.diamonds);
+        Assert.Equal(7000 - 600 - 1400 - 2100 - 2500, _shop.Director.playerData.diamonds);
         Assert.Equal(5, _shop.Director.playerData.vehicleIndex);
     }
 
