@@ -35,8 +35,11 @@ public static class MainScene
         var course = CourseFactory.CreateCourse();
         AddTranslations(camera.Scene, options.Language);
         Overlay.Build(camera.Scene);
-        ShopLayout.Build(UIManager.instance?.shopSlot);
-        if (UIManager.instance?.panelLayer is { } panels) MissionLayout.Build(panels);
+        if (UIManager.instance?.panelLayer is { } panels)
+        {
+            ShopLayout.Build(panels);
+            MissionLayout.Build(panels);
+        }
         new GameObject("PrefabManager").AddComponent<PrefabManager>();
         new GameObject("TouchSurface").AddComponent<MouseManager>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();

@@ -46,7 +46,7 @@ public sealed partial class GameManager : ISkierRace
     public static event Action<SkierScript, int, bool>? SkierTagged;
     /// <summary>The last level's name tags go.</summary>
     public static event Action? TagsRemoved;
-    /// <summary>The tagged skiers in race order, furthest down the slope first.</summary>
+    /// <summary>The tagged skiers in race order, furthest down the slope first; the list is the director's and changes with the next step, so a listener reads it and keeps none of it.</summary>
     public static event Action<IReadOnlyList<SkierScript>>? PlacesChanged;
 
     /// <summary>The player went through a gate and was paid its bonus.</summary>

@@ -16,6 +16,7 @@ public sealed partial class GameManager
     public List<SnowballScript> snowballs = new();
     /// <summary>The skiers of this level that wear a name tag, in the order they were tagged; their order down the slope is the race's places.</summary>
     public List<SkierScript> taggedSkiers = new();
+    readonly List<SkierScript> _places = new();
 
     /// <summary>Places the level's opponents on a grid around the player, each on its own layer and plate.</summary>
     public void AddEnemies()
@@ -123,7 +124,9 @@ public sealed partial class GameManager
     /// </summary>
     void UpdatePlaces()
     {
-        var ordered = new List<SkierScript>(taggedSkiers.Count);
+        // ranked every physics step of a race: one list serves every step
+        var ordered = _places;
+        ordered.Clear();
         foreach (var skier in taggedSkiers)
         {
             float z = skier.Transform.position.Z;

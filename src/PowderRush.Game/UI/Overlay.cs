@@ -36,21 +36,16 @@ public static class Overlay
         GameOverLayout.Build,
         StageLayout.Build,
         NoMoreLevelsLayout.Build,
-        ShopSlot,
+        PanelLayer,
         DiamondPopupLayout.Build,
         LevelPickerLayout.Build,
-        PanelLayer,
         SponsorBreakLayout.Build,
     };
 
-    /// <summary>An empty full-screen place the shop fills with its panel, so the pop-ups and breaks still come over it.</summary>
-    static void ShopSlot(Transform canvas)
-    {
-        var slot = Kit.Widgets.Fill(canvas, "ShopSlot");
-        if (UIManager.instance is { } ui) ui.shopSlot = slot.Transform;
-    }
-
-    /// <summary>An empty layer the panels of later parts of the game are built in, so a sponsor break still covers them.</summary>
+    /// <summary>
+    /// An empty layer the full-screen panels of later parts of the game (the shop, the missions) are built in,
+    /// over the screens and under the pop-ups and the sponsor break.
+    /// </summary>
     static void PanelLayer(Transform canvas)
     {
         var layer = Widgets.Fill(canvas, "Panels");

@@ -7,7 +7,7 @@ public sealed partial class UIManager
     /// <summary>The daily missions' panel, which registers itself here when it wakes; none before.</summary>
     public MissionPanel? missionPanel;
 
-    /// <summary>Where full-screen panels of later parts of the game are built: over the screens, under the sponsor break.</summary>
+    /// <summary>Where full-screen panels of later parts of the game are built: over the screens, under the pop-ups and the sponsor break.</summary>
     public Transform? panelLayer;
 
     public void OpenMission()

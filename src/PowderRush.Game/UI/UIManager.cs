@@ -20,8 +20,6 @@ public sealed partial class UIManager : Component
     public Image? hand;
     /// <summary>The shop's panel, registered by the shop when it wakes.</summary>
     public PanelView? shop;
-    /// <summary>Where the shop builds its panel: between the stage strip and the pop-ups in the drawing order.</summary>
-    public Transform? shopSlot;
 
     public event ChangeStringEvent? ChangeScore, ChangeDiamonds, ChangeLevel;
     public event ChangeEvent? WarnDiamonds;
