@@ -17,7 +17,7 @@ internal static partial class MenuTheme
     {
         if (section == Intro)
             return new(MelodyVoice.Pluck, 0f, 0f, false, 0.06f, 0.06f, 1100,
-                b => b < 2 ? BassStyle.None : BassStyle.Held, b => b < 2 ? Groove.None : Groove.Bells);
+                _ => BassStyle.Held, b => b switch { 0 => Groove.None, 1 => Groove.Bells, _ => Groove.KickOnly });
         if (section == Tune)
             return new(MelodyVoice.Pluck, 1f, 0.035f, true, 0f, 0.055f, 1200, _ => BassStyle.Bouncing, _ => Groove.Soft);
         if (section == Bridge)
@@ -25,6 +25,6 @@ internal static partial class MenuTheme
         if (section == TuneAgain)
             return new(MelodyVoice.Pluck, 1f, 0.06f, true, 0.025f, 0.06f, 1400, _ => BassStyle.Bouncing, _ => Groove.Full);
         return new(MelodyVoice.Pluck, 0.75f, 0.04f, false, 0.035f, 0.06f, 1100,
-            _ => BassStyle.Held, b => b < 2 ? Groove.KickOnly : Groove.BellsFading);
+            _ => BassStyle.Held, b => b < 3 ? Groove.KickOnly : Groove.BellsFading);
     }
 }

@@ -8,8 +8,8 @@ namespace PowderRush.Game.Content.Sounds;
 internal static partial class MenuTheme
 {
     static readonly Chord D = new("D", 50, [54, 57, 62]);
-    static readonly Chord DOverFSharp = new("D/F#", 42, [54, 57, 62]);
-    static readonly Chord AOverCSharp = new("A/C#", 49, [52, 57, 61]);
+    static readonly Chord DOverFSharp = new("D/F#", 42, [54, 57, 62], Bounce: 45);
+    static readonly Chord AOverCSharp = new("A/C#", 49, [52, 57, 61], Bounce: 52);
     static readonly Chord A = new("A", 45, [52, 57, 61]);
     static readonly Chord A7 = new("A7", 45, [55, 61, 64]);
     static readonly Chord Asus4 = new("Asus4", 45, [57, 62, 64]);
@@ -76,4 +76,7 @@ internal static partial class MenuTheme
         ]);
 
     static readonly Section[] Form = [Intro, Tune, Bridge, TuneAgain, Coda];
+
+    /// <summary>Every bar of one round, in order: its chords and its line of melody.</summary>
+    internal static IEnumerable<(Chord[] Chords, string Melody)> Score => Form.SelectMany(s => s.Chords.Zip(s.Melody));
 }

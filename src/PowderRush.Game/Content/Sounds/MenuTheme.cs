@@ -101,7 +101,7 @@ internal static partial class MenuTheme
     /// <summary>The bass's notes in one chord's span: (eighth, note, eighths held).</summary>
     static IEnumerable<(double, int, double)> BassPattern(Chord chord, BassStyle style, double span)
     {
-        int root = chord.Bass, fifth = chord.BassFifth;
+        int root = chord.Bass, fifth = chord.BassBounce;
         if (style == BassStyle.Held || span < 8 && style == BassStyle.Flowing) return [(0, root, span)];
         if (span < 8) return [(0, root, 1.6), (2, fifth, 1.6)];
         if (style == BassStyle.Flowing) return [(0, root, 3.8), (4, fifth, 2.8), (7, root + 12, 0.9)];

@@ -214,7 +214,12 @@ public sealed class MusicManagerTests : IDisposable
             default: music.Win(); _scene.RunSeconds(1f); break;
         }
 
-        if (switchedOn) music.Play();
+        if (switchedOn)
+        {
+            music.Play();
+            _scene.RunFrames(1);
+            Assert.Equal(1f, Menu(music).volume);
+        }
         else
         {
             music.Stop();

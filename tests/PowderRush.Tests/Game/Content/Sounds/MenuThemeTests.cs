@@ -41,6 +41,33 @@ public sealed class MenuThemeTests : IDisposable
         Assert.True(SoundLevels.Decibels(theme) <= SoundLevels.Decibels(slide) - 6, $"theme {SoundLevels.Decibels(theme):0.0} dB, slide {SoundLevels.Decibels(slide):0.0} dB");
     }
 
+    /// <summary>
+    /// A wrong note in the score shows as a clash on a strong beat: the melody on beats one and three, and
+    /// the bass wherever it moves, sound tones of the chord under them.
+    /// </summary>
+    [Fact]
+    public void The_melody_on_the_strong_beats_and_the_bass_sound_tones_of_their_chord()
+    {
+        var clashes = new List<string>();
+        int bar = 0;
+        foreach (var (chords, melody) in MenuTheme.Score)
+        {
+            bar++;
+            foreach (var chord in chords)
+                if (!Holds(chord, chord.BassBounce)) clashes.Add($"bar {bar}: the bass bounces off {chord} to note {chord.BassBounce}");
+            foreach (var note in ScoreLine.Parse(melody).Where(n => n.AtEighth % 4 == 0))
+            {
+                var under = chords[(int)(note.AtEighth / (8.0 / chords.Length))];
+                if (!Holds(under, note.Note)) clashes.Add($"bar {bar}: note {note.Note} on eighth {note.AtEighth} over {under}");
+            }
+        }
+
+        Assert.Equal(32, bar);
+        Assert.Empty(clashes);
+    }
+
+    static bool Holds(Chord chord, int note) => chord.Tones.Append(chord.Bass).Any(t => (t - note) % 12 == 0);
+
     [Theory]
     [InlineData("C4/1", new[] { 60 }, new[] { 0.0 }, 1.0)]
     [InlineData("A5/3 F#5/1 r/2 D6/2", new[] { 81, 78, 86 }, new[] { 0.0, 3.0, 6.0 }, 8.0)]
