@@ -38,10 +38,6 @@ public sealed partial class MusicManager : MusicPlayer
         menuSource ??= SoundSources.Flat(GameObject, AudioMixer.Music);
         crowdSource ??= SoundSources.Flat(GameObject, AudioMixer.Effects);
         menuSource.loop = true;
-        winClip ??= GameSounds.Get(GameSounds.WinJingle);
-        loseClip ??= GameSounds.Get(GameSounds.LoseJingle);
-        bossClip ??= GameSounds.Get(GameSounds.BossJingle);
-        if (crowdClips.Count == 0) crowdClips.AddRange(GameSounds.CrowdReactions);
         GameManager.StateAnnounced += Hear;
     }
 
@@ -67,12 +63,13 @@ public sealed partial class MusicManager : MusicPlayer
     }
 
     /// <summary>The fanfare; the theme comes back after it.</summary>
-    public void Win() => Jingle(winClip, loopAfter: true);
+    public void Win() => Jingle(winClip ??= GameSounds.Get(GameSounds.WinJingle), loopAfter: true);
 
     /// <summary>The sad tune and the crowd's disappointment; the theme comes back after it.</summary>
     public void Lose()
     {
-        Jingle(loseClip, loopAfter: true);
+        Jingle(LoseClip(), loopAfter: true);
+        if (crowdClips.Count == 0) crowdClips.AddRange(GameSounds.CrowdReactions);
         ClipPicker.PlayOtherThanLast(crowdSource, crowdClips);
     }
 
@@ -83,11 +80,17 @@ public sealed partial class MusicManager : MusicPlayer
     public void Boss()
     {
         StopFades();
-        Jingle(bossClip, loopAfter: false);
+        Jingle(bossClip ??= GameSounds.Get(GameSounds.BossJingle), loopAfter: false);
     }
 
     /// <summary>A finish behind the winner: the sad tune without the crowd, which the result screen gives by the stars earned.</summary>
-    void Finished() => Jingle(loseClip, loopAfter: true);
+    void Finished() => Jingle(LoseClip(), loopAfter: true);
+
+    /// <summary>
+    /// Clips not given by the scene are the game's own, fetched when first played: the sounds are made in
+    /// the background from start-up on, and fetching them all at once would hold up the first frame.
+    /// </summary>
+    AudioClip LoseClip() => loseClip ??= GameSounds.Get(GameSounds.LoseJingle);
 
     static bool FinishedFirst() => GameManager.instance?.placeInGoal == 1;
 
