@@ -30,11 +30,10 @@ internal static partial class MenuTheme
             {
                 double start = bar * BarSeconds;
                 var chords = section.Chords[b];
-                var next = b + 1 < section.Chords.Length;
                 Harmony(band, chords, start, style);
                 BassBar(dry, chords, start, style.Bass(b));
                 MelodyBar(lead, band, section.Melody[b], start, style);
-                DrumBar(dry, start, style.Drums(b), bar, last: !next);
+                DrumBar(dry, start, style.Drums(b), bar, lastOfSection: b == section.Chords.Length - 1);
             }
         }
         var room = new Reverb(0.6f, 0.45f, 0.3f);
@@ -54,8 +53,11 @@ internal static partial class MenuTheme
         if (section.Melody.Length != section.Chords.Length)
             throw new InvalidOperationException($"The menu theme's {section.Name} has {section.Chords.Length} bars of chords but {section.Melody.Length} of melody.");
         for (int b = 0; b < section.Melody.Length; b++)
-            if (ScoreLine.Length(section.Melody[b]) is double eighths && eighths != 8)
+        {
+            double eighths = ScoreLine.Length(section.Melody[b]);
+            if (eighths != 8)
                 throw new InvalidOperationException($"Bar {firstBar + b + 1} of the menu theme ({section.Name}) holds {eighths} eighths, not 8.");
+        }
     }
 
     /// <summary>The pad under every bar, plucks on the off-beats, the celesta's broken chords.</summary>
@@ -124,7 +126,7 @@ internal static partial class MenuTheme
         }
     }
 
-    static void DrumBar(Sound dry, double start, Groove groove, int bar, bool last)
+    static void DrumBar(Sound dry, double start, Groove groove, int bar, bool lastOfSection)
     {
         if (groove == Groove.None) return;
         for (int e = 0; e < 8; e++)
@@ -144,7 +146,7 @@ internal static partial class MenuTheme
             Drums.Snare(dry, start + e * Eighth, 0.09f, 40 + bar);
             if (groove == Groove.Full) Drums.Clap(dry, start + e * Eighth, 0.1f, 60 + bar);
         }
-        if (groove == Groove.Half && last)
+        if (groove == Groove.Half && lastOfSection)
             for (int k = 0; k < 4; k++) Drums.Snare(dry, start + (6 + 0.5 * k) * Eighth, 0.05f + 0.025f * k, 80 + k);
     }
 }
