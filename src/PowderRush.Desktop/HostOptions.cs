@@ -28,6 +28,8 @@ public sealed record HostOptions
     public bool GuidedJumpEveryLevel { get; init; }
     /// <summary>The bot's benchmark races each vehicle of the pack and prints its handling.</summary>
     public bool Vehicles { get; init; }
+    /// <summary>Write the menu theme into this WAV file and stop, without starting the game.</summary>
+    public string? RenderMusicPath { get; init; }
 
     /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
     public bool Scripted => Frames.HasValue || TourDir != null;

@@ -52,7 +52,7 @@ public static class MainScene
         var gm = director.AddComponent<GameManager>();
         gm.gameLevel = course;
         director.Scene.EndDeferredAwake();
-        new GameObject("RaceJingles").AddComponent<RaceJingles>();
+        new GameObject("MusicManager").AddComponent<MusicManager>();
     }
 
     /// <summary>The translation store, set up before any screen is built so every label is filled in the device's language.</summary>

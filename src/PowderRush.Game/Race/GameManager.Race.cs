@@ -74,6 +74,7 @@ public sealed partial class GameManager
         state = GameState.gameOverCrashed;
         Announce();
         QuenbyKit.OnGameFinished(false, playerData.totalScore);
+        HapticFeedback.Heavy();
     }
 
     public void MissedGate(Gate gate)

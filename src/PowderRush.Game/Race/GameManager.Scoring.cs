@@ -1,5 +1,6 @@
 using PowderRush.Engine.Storage;
 using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Race;
@@ -55,6 +56,7 @@ public sealed partial class GameManager
         };
         playerData.AddSkillBonus(points);
         Reward(title, points, true);
+        HapticFeedback.Medium();
         if (type is >= 1 and <= 3) LandingGraded?.Invoke(type);
     }
 
@@ -62,6 +64,7 @@ public sealed partial class GameManager
     {
         playerData.AddSkillBonus(GameGlobals.scoreForTakedown);
         Reward(TextKey.Of("Takedown!"), GameGlobals.scoreForTakedown, true);
+        HapticFeedback.Light();
     }
 
     /// <summary>A picked-up diamond is credited and recorded as collected for this level.</summary>
@@ -74,6 +77,7 @@ public sealed partial class GameManager
         }
         playerData.CollectDiamond();
         DiamondsChanged?.Invoke();
+        HapticFeedback.Light();
         localDB.InsertDiamond(playerData.GetLevelID(), diamond.index);
         DiamondCollected?.Invoke(playerData.GetLevelID());
     }

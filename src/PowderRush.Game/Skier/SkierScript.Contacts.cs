@@ -107,6 +107,7 @@ public sealed partial class SkierScript
         var o = collision.gameObject.GetComponentInParent<SkierScript>();
         if (o == null || o == this) return;
         if (Transform.position.Z < startZ + 5f || jumping) return;
+        HapticFeedback.Medium();
         var ours = race!;
         bool boss = levelData.isBossLevel;
         bool pads = ours.playerData.pads;
