@@ -64,7 +64,7 @@ public sealed partial class ScreenTour
         yield return Stop("23-cohorts");
         settings.cohortChooser?.Hide();
 
-        var band = settings.GetComponentInChildren<TripleTapToOpenLevelPicker>()!.GetComponent<RectTransform>()!;
+        var band = settings.GetComponentInChildren<TripleTapToOpenLevelPicker>(true)!.GetComponent<RectTransform>()!;
         for (int tap = 0; tap < 3; tap++) yield return Hold(band, 0.05f);
         yield return Frames(20);
         yield return Stop("24-level-picker");

@@ -15,7 +15,7 @@ public sealed class CameraOptionsTests : IDisposable
 
     static CamerasView View => CamerasView.instance!;
 
-    static ChooseCameraMenu Menu => View.GetComponentInChildren<ChooseCameraMenu>()!;
+    static ChooseCameraMenu Menu => View.GetComponentInChildren<ChooseCameraMenu>(true)!;
 
     [Fact]
     public void A_mode_chosen_in_the_view_is_forgotten_at_the_next_start_while_the_drop_downs_is_remembered()
@@ -28,6 +28,8 @@ public sealed class CameraOptionsTests : IDisposable
         using (var game = _scene.Start())
         {
             Assert.Equal(CameraViewType.behind, CameraScript.instance!.cameraType);
+            View.Show();
+            game.RunFrames(1);
             Menu.dropdown!.value = (int)CameraViewType.fromLeft;
             Assert.Equal((int)CameraViewType.fromLeft, PlayerPrefs.GetInt(CameraScript.CameraTypeKey, 0));
             Assert.Equal(CameraViewType.behind, CameraScript.instance.cameraType);
@@ -35,6 +37,8 @@ public sealed class CameraOptionsTests : IDisposable
         using (var game = _scene.Start())
         {
             Assert.Equal(CameraViewType.fromLeft, CameraScript.instance!.cameraType);
+            View.Show();
+            game.RunFrames(1);
             Assert.Equal((int)CameraViewType.fromLeft, Menu.dropdown!.value);
         }
     }

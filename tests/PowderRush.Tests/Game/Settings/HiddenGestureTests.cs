@@ -33,7 +33,7 @@ public sealed class HiddenGestureTests : IDisposable
         (float down, float up)[] taps, bool opens)
     {
         using var game = _scene.Start();
-        var gesture = SettingsScene.View.GetComponentInChildren<TripleTapToOpenLevelPicker>()!;
+        var gesture = SettingsScene.View.GetComponentInChildren<TripleTapToOpenLevelPicker>(true)!;
         foreach (var (down, up) in taps)
         {
             gesture.TouchDown(100f + down);
@@ -49,7 +49,7 @@ public sealed class HiddenGestureTests : IDisposable
         using var game = _scene.Start();
         UIManager.instance!.OpenSettings();
         game.RunFrames(2);
-        var band = SettingsScene.View.GetComponentInChildren<TripleTapToOpenLevelPicker>()!.GetComponent<PowderRush.Engine.UI.RectTransform>()!;
+        var band = SettingsScene.View.GetComponentInChildren<TripleTapToOpenLevelPicker>(true)!.GetComponent<PowderRush.Engine.UI.RectTransform>()!;
         var point = SettingsScene.ScreenPoint(band);
         for (int i = 0; i < 3; i++) game.Tap(point.X, point.Y);
         Assert.True(LevelPicker.instance!.isOpen);
