@@ -17,8 +17,8 @@ namespace PowderRush.Game.Settings;
 public static class SettingsLayout
 {
     const float RowWidth = 760f, RowHeight = 150f, RowStep = 180f, FirstRow = -240f;
-    /// <summary>The card's height with four rows, and with the two administration rows under them.</summary>
-    const float CardHeight = 1070f, AdminCardHeight = CardHeight + 2f * RowStep;
+    /// <summary>The card's height with four rows, and with the three administration rows under them.</summary>
+    const float CardHeight = 1070f, AdminCardHeight = CardHeight + 3f * RowStep;
 
     public static SettingsView Build(Transform panels)
     {
@@ -41,6 +41,7 @@ public static class SettingsLayout
             .OnClick(view.CameraButtonTapped).GameObject;
         view.cohortDebugButton = Row(card.Transform, "CohortButton", Texts.Upper("Cohort"), UiTheme.DeepBlue, UiIcons.People, 5)
             .OnClick(view.CohortDebugButtonTapped).GameObject;
+        view.frameRateSwitch = FrameRateSwitch(card.Transform, 6);
 
         var version = Widgets.Label(card.Transform, "Version", "", UiTheme.Small, UiTheme.SoftInk).At(0.5f, 0f, 700f, 70f, 0f, 30f);
         version.shadowColor = Color.clear;
@@ -68,6 +69,25 @@ public static class SettingsLayout
         var vibrate = Row(card, "Vibrate", "", UiTheme.Green, UiIcons.VibrateOn, 2).OnClick(view.VibrateButtonTapped);
         (view.vibrateIcon, view.vibrateLabel) = (SettingsKit.IconOf(vibrate), SettingsKit.CaptionOf(vibrate));
         view.vibrateButton = vibrate.GameObject;
+    }
+
+    /// <summary>The administration menu's switch for the window's line of frame facts, kept under its stored key.</summary>
+    static GameObject FrameRateSwitch(Transform card, int n)
+    {
+        var row = Widgets.Panel(card, "FrameRate", new Color(0.9f, 0.95f, 1f), 36f, shadow: false)
+            .At(0.5f, 1f, RowWidth, RowHeight - 20f, 0f, FirstRow - n * RowStep - 10f);
+        var toggle = row.GameObject.AddComponent<Toggle>();
+        Widgets.InkLabel(row.Transform, "Caption", Texts.Upper("Show frame rate"), UiTheme.Body, TextAnchor.MiddleLeft).At(0f, 0.5f, 560f, 100f, 36f);
+        var box = Widgets.Panel(row.Transform, "Box", Color.white, 20f, shadow: false).At(1f, 0.5f, 84f, 84f, -24f);
+        box.outlineWidth = 6f;
+        box.outlineColor = UiTheme.Blue;
+        box.raycastTarget = false;
+        var tick = Widgets.Icon(box.Transform, "Tick", UiIcons.Check, UiTheme.Blue);
+        tick.rectTransform.Stretch(10f);
+        tick.GameObject.SetActive(false);
+        toggle.graphic = tick;
+        row.GameObject.AddComponent<ToggleButton>().toggle = toggle;
+        return row.GameObject;
     }
 
     /// <summary>A wide raised button in the card's column, the n-th from the top; a switch's caption is set when the view starts.</summary>

@@ -29,7 +29,9 @@ public sealed partial class SettingsView : PanelView
     /// <summary>The mixer's state that matches the switches.</summary>
     public AudioMixerSnapshot currentSnapshot = null!;
     public GameObject? cameraButton, cohortDebugButton, vibrateButton;
-    /// <summary>The card the buttons sit on: it grows by the two administration rows while they show.</summary>
+    /// <summary>The administration menu's switch for the window's frame facts; shown with the other two.</summary>
+    public GameObject? frameRateSwitch;
+    /// <summary>The card the buttons sit on: it grows by the administration rows while they show.</summary>
     public RectTransform? card;
     public float cardHeight, adminCardHeight;
     /// <summary>The publisher's cohort when the view started; "start" until then.</summary>
@@ -134,6 +136,7 @@ public sealed partial class SettingsView : PanelView
     {
         cameraButton?.SetActive(on);
         cohortDebugButton?.SetActive(on);
+        frameRateSwitch?.SetActive(on);
         if (card != null) card.sizeDelta = card.sizeDelta with { Y = on ? adminCardHeight : cardHeight };
     }
 

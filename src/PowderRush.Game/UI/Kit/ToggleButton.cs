@@ -8,8 +8,11 @@ namespace PowderRush.Game.UI.Kit;
 /// <summary>An on/off switch that keeps its state as 1 or 0 under a stored key of its own.</summary>
 public sealed class ToggleButton : Component
 {
+    /// <summary>The key of the administration menu's switch for the window's line of frame facts.</summary>
+    public const string FrameRateKey = "ShowFPS_027";
+
     public Toggle? toggle;
-    public string tag = "ShowFPS_027";
+    public string tag = FrameRateKey;
 
     protected internal override void Start()
     {

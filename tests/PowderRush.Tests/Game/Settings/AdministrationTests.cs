@@ -88,4 +88,27 @@ public sealed class AdministrationTests : IDisposable
         Assert.Equal(full.X, panel.size.X, 2f);
         Assert.Equal((bottom - top) / 2f, panel.anchoredPosition.Y, 0.01f);
     }
+
+    [Fact]
+    public void The_frame_rate_switch_keeps_its_state_under_its_key_and_the_window_shows_the_frame_facts_by_it()
+    {
+        using (var game = _scene.Start())
+        {
+            SettingsScene.View.ShowAdmin();
+            game.RunFrames(2);
+            var toggle = SettingsScene.View.frameRateSwitch!.GetComponent<Toggle>()!;
+            Assert.False(toggle.isOn);
+            Assert.False(new PowderRush.Desktop.DebugOverlay().Enabled);
+            toggle.OnPointerClick(new PointerEventData());
+            Assert.Equal(1, PowderRush.Engine.Storage.PlayerPrefs.GetInt(PowderRush.Game.UI.Kit.ToggleButton.FrameRateKey, 0));
+            Assert.True(new PowderRush.Desktop.DebugOverlay().Enabled);
+        }
+        using (var game = _scene.Start())
+        {
+            Assert.False(SettingsScene.View.frameRateSwitch!.activeSelf);
+            SettingsScene.View.ShowAdmin();
+            game.RunFrames(2);
+            Assert.True(SettingsScene.View.frameRateSwitch.GetComponent<Toggle>()!.isOn);
+        }
+    }
 }
