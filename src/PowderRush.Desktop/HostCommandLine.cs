@@ -18,6 +18,11 @@ public sealed class HostCommandLine
     readonly Option<string?> _dataDir = new("--data-dir") { Description = "Keep progress, preferences and the log in this folder", HelpName = "DIR" };
     readonly Option<string?> _cohort = new("--cohort") { Description = "The publisher's player cohort", HelpName = "NAME" };
     readonly Option<string?> _lang = new("--lang") { Description = "The device language", HelpName = "NAME" };
+    readonly Option<string?> _region = new("--region")
+    {
+        Description = "The device's region as a two-letter country code (AT, SE, US); without it the country of the locale",
+        HelpName = "CODE",
+    };
     readonly Option<bool> _bench = new("--bench") { Description = "Print per-phase timings (level build, frame time)" };
     readonly Option<bool> _interstitials = new("--interstitials") { Description = "Offer the in-game sponsor break between levels" };
     readonly Option<string?> _shotOn = new("--shot-on")
@@ -57,9 +62,14 @@ public sealed class HostCommandLine
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _renderMusic })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _region, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _renderMusic })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
+        _region.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is string code && !(code.Length == 2 && code.All(char.IsAsciiLetterUpper)))
+                r.AddError($"--region: '{code}' is not a two-letter country code in capitals (AT, SE, US)");
+        });
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
         _fallAfter.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is < 0f) r.AddError("--fall-after must not be negative"); });
         Root.Validators.Add(r =>
@@ -90,6 +100,7 @@ public sealed class HostCommandLine
         DataDir = result.GetValue(_dataDir),
         Cohort = result.GetValue(_cohort),
         Language = result.GetValue(_lang),
+        Region = result.GetValue(_region),
         Bench = result.GetValue(_bench),
         Interstitials = result.GetValue(_interstitials),
         ShotOn = result.GetValue(_shotOn),

@@ -139,6 +139,7 @@ public sealed class WindowHost
         long drawn = Stopwatch.GetTimestamp();
 
         runtime.Loop.EndFrame();
+        runtime.ReloadIfAsked();
         long end = Stopwatch.GetTimestamp();
         if (frame > WarmUpFrames)
         {

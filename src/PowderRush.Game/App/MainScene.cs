@@ -8,6 +8,7 @@ using PowderRush.Game.Missions;
 using PowderRush.Game.Music;
 using PowderRush.Game.Race;
 using PowderRush.Game.Services;
+using PowderRush.Game.Settings;
 using PowderRush.Game.Shop;
 using PowderRush.Game.UI;
 
@@ -40,6 +41,7 @@ public static class MainScene
             ShopLayout.Build(panels);
             MissionLayout.Build(panels);
         }
+        if (UIManager.instance is { } ui) SettingsScreens.Build(ui);
         new GameObject("PrefabManager").AddComponent<PrefabManager>();
         new GameObject("TouchSurface").AddComponent<MouseManager>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();

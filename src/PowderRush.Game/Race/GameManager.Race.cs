@@ -65,6 +65,8 @@ public sealed partial class GameManager
         player?.StartGameLevel();
         gameLevel.terrain.UpdateMeshCollider();
         QuenbyKit.OnGameStarted();
+        // a race starts in the player's own sound, whatever an ad before it left behind
+        SoundMix.RestoreAfterBreak();
         startRaceTime = Time.time;
         if (levelData != null && levelData.snowballAmout > 0) ResumeSnowballs();
     }

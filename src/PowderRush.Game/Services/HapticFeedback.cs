@@ -1,5 +1,4 @@
 using PowderRush.Engine.Haptics;
-using PowderRush.Engine.Storage;
 
 namespace PowderRush.Game.Services;
 
@@ -10,16 +9,12 @@ namespace PowderRush.Game.Services;
 /// </summary>
 public static class HapticFeedback
 {
-    public const string VibrateKey = "vibrateOn";
-
     /// <summary>A tap for small rewards: the high motor alone, briefly.</summary>
     public static readonly Rumble LightRumble = new(0f, 0.35f, 0.06f);
     /// <summary>A thud for a landing or a shove: both motors, short.</summary>
     public static readonly Rumble MediumRumble = new(0.45f, 0.55f, 0.12f);
     /// <summary>The crash: both motors hard, long enough to feel the fall.</summary>
     public static readonly Rumble HeavyRumble = new(1f, 0.8f, 0.35f);
-
-    public static bool vibrateOn => PlayerPrefs.GetInt(VibrateKey, 1) == 1;
 
     public static void Light() => Impact(HapticImpact.Light);
 
@@ -28,7 +23,7 @@ public static class HapticFeedback
     public static void Heavy() => Impact(HapticImpact.Heavy);
 
     /// <summary>Gives the impact when vibration is on and a pad can feel it; returns whether it was given.</summary>
-    public static bool Impact(HapticImpact impact) => vibrateOn && HapticsDevice.Play(RumbleOf(impact));
+    public static bool Impact(HapticImpact impact) => PlayerSettings.vibrateOn && HapticsDevice.Play(RumbleOf(impact));
 
     public static Rumble RumbleOf(HapticImpact impact) => impact switch
     {

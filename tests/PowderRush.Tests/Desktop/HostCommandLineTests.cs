@@ -57,6 +57,8 @@ public sealed class HostCommandLineTests
     [InlineData("--fall-after=-1", "--fall-after must not be negative")]
     [InlineData("--level=twelve", "twelve")]
     [InlineData("--colour", "--colour")]
+    [InlineData("--region=at", "'at' is not a two-letter country code")]
+    [InlineData("--region=AUT", "'AUT' is not a two-letter country code")]
     public void BadValuesAreErrorsThatNameTheProblem(string arg, string expectedInMessage)
     {
         var (options, errors) = Parse(arg.Split('='));
@@ -82,5 +84,22 @@ public sealed class HostCommandLineTests
 
         Assert.Equal(7, code);
         Assert.Equal(new HostOptions { Headless = true, Frames = 3 }, seen);
+    }
+
+    [Fact]
+    public void TheRegionOptionReachesTheGame()
+    {
+        var (options, errors) = Parse("--region", "SE");
+        Assert.Empty(errors);
+        Assert.Equal("SE", options!.ToGameOptions(540, 960).Region);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyARunWithAWindowOpensPagesInTheDesktopsBrowser(bool headless, bool desktopBrowser)
+    {
+        var game = new HostOptions { Headless = headless }.ToGameOptions(540, 960);
+        Assert.Equal(desktopBrowser, game.Browser is DesktopBrowser);
     }
 }

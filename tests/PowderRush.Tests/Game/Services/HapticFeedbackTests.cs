@@ -43,7 +43,7 @@ public sealed class HapticFeedbackTests : IDisposable
         _pad.PluggedIn = pad;
         var level = ScoringRace.Slope();
         level.diamondList = new List<Diamond> { new(60, 0f, 0.5f) };
-        using var race = new ScoringRace(level, () => { if (vibrateOn >= 0) PlayerPrefs.SetInt(HapticFeedback.VibrateKey, vibrateOn); });
+        using var race = new ScoringRace(level, () => { if (vibrateOn >= 0) PlayerPrefs.SetInt(PlayerSettings.VibrateKey, vibrateOn); });
 
         race.Go();
         race.RideTo(80f);
@@ -95,9 +95,9 @@ public sealed class HapticFeedbackTests : IDisposable
         using var __ = game;
 
         game.Director.AddScoreForTakeDown();
-        PlayerPrefs.SetInt(HapticFeedback.VibrateKey, 0);
+        PlayerPrefs.SetInt(PlayerSettings.VibrateKey, 0);
         game.Director.AddScoreForTakeDown();
-        PlayerPrefs.SetInt(HapticFeedback.VibrateKey, 1);
+        PlayerPrefs.SetInt(PlayerSettings.VibrateKey, 1);
         game.Director.AddScoreForTakeDown();
 
         Assert.Equal(new[] { Light, Light }, _pad.Felt);
