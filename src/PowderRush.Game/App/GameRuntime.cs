@@ -40,6 +40,8 @@ public sealed class GameRuntime : IDisposable
         TouchInput.ScreenWidth = options.ScreenWidth;
         TouchInput.ScreenHeight = options.ScreenHeight;
         RenderSettings.Reset();
+        QualitySettings.Reset();
+        Analytics.Reset();
         QuenbyKit.Configure(options.Cohort, options.Interstitials, options.RewardedVideos);
         GameContent.RegisterAll();
         GameLayers.Configure();
@@ -79,6 +81,7 @@ public sealed class GameRuntime : IDisposable
         PlayerPrefs.Unload();
         TouchInput.Reset();
         RenderSettings.Reset();
+        QualitySettings.Reset();
         Current = null;
     }
 }

@@ -1,0 +1,63 @@
+using PowderRush.Engine.Rendering;
+using PowderRush.Engine.Scene;
+using EngineCamera = PowderRush.Engine.Rendering.Camera;
+
+namespace PowderRush.Game.Course;
+
+/// <summary>
+/// Hides the trees and rocks of the course that stand farther up or down the slope from the camera than
+/// the quality step's scenery distance, and shows them again as the camera comes near. Only their
+/// drawing goes: what stands there still stands in the physics, so a race runs the same at every step.
+/// </summary>
+public sealed class SceneryDistanceScript : Component
+{
+    /// <summary>The camera moves this far down the slope before the hidden set is worked out again.</summary>
+    const float Step = 5f;
+
+    public GameUniverse? course;
+
+    readonly List<(MeshRenderer renderer, float z)> _scenery = new();
+    int _build = -1;
+    float _lastZ = float.NaN, _lastDistance = float.NaN;
+
+    /// <summary>How many of the course's tree and rock renderers are hidden now.</summary>
+    public int hiddenCount { get; private set; }
+
+    protected internal override void LateUpdate()
+    {
+        var camera = EngineCamera.main;
+        if (course == null || camera == null) return;
+        if (course.builds != _build) Collect(course);
+        Apply(camera.Transform.position.Z, QualitySettings.current.sceneryDrawDistance);
+    }
+
+    /// <summary>Shows what lies within the distance of the camera's place along the slope and hides the rest.</summary>
+    public void Apply(float cameraZ, float distance)
+    {
+        if (MathF.Abs(cameraZ - _lastZ) < Step && distance == _lastDistance) return;
+        _lastZ = cameraZ;
+        _lastDistance = distance;
+        int hidden = 0;
+        foreach (var (renderer, z) in _scenery)
+        {
+            if (renderer.Destroyed) continue;
+            bool near = MathF.Abs(z - cameraZ) <= distance;
+            renderer.enabled = near;
+            if (!near) hidden++;
+        }
+        hiddenCount = hidden;
+    }
+
+    void Collect(GameUniverse universe)
+    {
+        _build = universe.builds;
+        _scenery.Clear();
+        foreach (var item in universe.scatteredScenery)
+        {
+            if (item.IsDestroyed) continue;
+            float z = item.Transform.position.Z;
+            foreach (var renderer in item.GetComponentsInChildren<MeshRenderer>(true)) _scenery.Add((renderer, z));
+        }
+        _lastZ = _lastDistance = float.NaN;
+    }
+}
