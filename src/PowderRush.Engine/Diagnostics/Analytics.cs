@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using PowderRush.Engine.Storage;
 
@@ -48,7 +49,8 @@ public static class Analytics
     public static byte[] Line(string name, DateTimeOffset time, IReadOnlyDictionary<string, object?>? parameters)
     {
         using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer))
+        // a file for reading, not a web page: quotes, back-slashes and control characters are escaped, a '+' is not
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
         {
             json.WriteStartObject();
             json.WriteString("name", name);
