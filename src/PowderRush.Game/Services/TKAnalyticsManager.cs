@@ -24,7 +24,7 @@ public sealed partial class TKAnalyticsManager : Component
     public bool isAdmin;
     /// <summary>Whole days since installation, 0 on the install day.</summary>
     public int day;
-    /// <summary>Left from the phone build, where a social network's start-up set it; nothing here sets it.</summary>
+    /// <summary>Nothing sets it; the day count runs at every start without waiting on it.</summary>
     public bool fbInitialized;
     /// <summary>The player's data, handed over by the race director: the publisher hears its score.</summary>
     public TKPlayerData? playerData;
