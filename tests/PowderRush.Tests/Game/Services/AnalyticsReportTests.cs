@@ -14,11 +14,11 @@ namespace PowderRush.Tests.Game.Services;
 public sealed class AnalyticsReportTests : IDisposable
 {
     readonly GameFixture _fx = new();
-    readonly ReleaseBuild _release = new();
+    BuildAs _build = BuildAs.Release();
 
     public void Dispose()
     {
-        _release.Dispose();
+        _build.Dispose();
         _fx.Dispose();
     }
 
@@ -61,7 +61,8 @@ public sealed class AnalyticsReportTests : IDisposable
     [Fact]
     public void A_development_build_writes_no_events()
     {
-        _release.Dispose();
+        _build.Dispose();
+        _build = new BuildAs(development: true);
         using var game = _fx.Start();
         RaceToTheGoal(game);
         Assert.Equal(1, QuenbyKit.gamesStarted);

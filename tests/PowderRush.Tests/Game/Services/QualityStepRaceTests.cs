@@ -11,11 +11,11 @@ namespace PowderRush.Tests.Game.Services;
 public sealed class QualityStepRaceTests : IDisposable
 {
     readonly GameFixture _fx = new();
-    readonly ReleaseBuild _release = new();
+    readonly BuildAs _build = BuildAs.Release();
 
     public void Dispose()
     {
-        _release.Dispose();
+        _build.Dispose();
         _fx.Dispose();
     }
 
