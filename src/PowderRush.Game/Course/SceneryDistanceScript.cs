@@ -16,11 +16,12 @@ public sealed class SceneryDistanceScript : Component
 
     public GameUniverse? course;
 
-    readonly List<(MeshRenderer renderer, float z)> _scenery = new();
+    /// <summary>Each renderer, where it stands along the slope, and whether this script is what hides it.</summary>
+    readonly List<(MeshRenderer renderer, float z, bool hidden)> _scenery = new();
     int _build = -1;
     float _lastZ = float.NaN, _lastDistance = float.NaN;
 
-    /// <summary>How many of the course's tree and rock renderers are hidden now.</summary>
+    /// <summary>How many of the course's tree and rock renderers this script hides now.</summary>
     public int hiddenCount { get; private set; }
 
     protected internal override void LateUpdate()
@@ -37,15 +38,19 @@ public sealed class SceneryDistanceScript : Component
         if (MathF.Abs(cameraZ - _lastZ) < Step && distance == _lastDistance) return;
         _lastZ = cameraZ;
         _lastDistance = distance;
-        int hidden = 0;
-        foreach (var (renderer, z) in _scenery)
+        int count = 0;
+        for (int i = 0; i < _scenery.Count; i++)
         {
+            var (renderer, z, hidden) = _scenery[i];
             if (renderer.Destroyed) continue;
-            bool near = MathF.Abs(z - cameraZ) <= distance;
-            renderer.enabled = near;
-            if (!near) hidden++;
+            bool far = MathF.Abs(z - cameraZ) > distance;
+            // a part its object keeps hidden (broken pieces waiting for a crash) is not this script's to show
+            if (far && !hidden && renderer.enabled) (renderer.enabled, hidden) = (false, true);
+            else if (!far && hidden) (renderer.enabled, hidden) = (true, false);
+            _scenery[i] = (renderer, z, hidden);
+            if (hidden) count++;
         }
-        hiddenCount = hidden;
+        hiddenCount = count;
     }
 
     void Collect(GameUniverse universe)
@@ -56,7 +61,7 @@ public sealed class SceneryDistanceScript : Component
         {
             if (item.IsDestroyed) continue;
             float z = item.Transform.position.Z;
-            foreach (var renderer in item.GetComponentsInChildren<MeshRenderer>(true)) _scenery.Add((renderer, z));
+            foreach (var renderer in item.GetComponentsInChildren<MeshRenderer>(true)) _scenery.Add((renderer, z, false));
         }
         _lastZ = _lastDistance = float.NaN;
     }

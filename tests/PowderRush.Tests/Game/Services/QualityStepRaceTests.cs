@@ -77,4 +77,25 @@ public sealed class QualityStepRaceTests : IDisposable
         // what is not drawn still stands in the way
         Assert.All(course.scatteredScenery, t => Assert.True(t.activeInHierarchy));
     }
+
+    [Fact]
+    public void A_tree_its_own_object_keeps_hidden_is_not_shown_when_the_camera_comes_near()
+    {
+        using var game = Start(level: 37);
+        var course = game.Director.gameLevel;
+        var script = course.GameObject.GetComponent<SceneryDistanceScript>()!;
+        var farthest = course.scatteredScenery.OrderByDescending(t => t.Transform.position.Z).Take(2).ToArray();
+        var keptHidden = farthest[0].GetComponentInChildren<MeshRenderer>()!;
+        var ordinary = farthest[1].GetComponentInChildren<MeshRenderer>()!;
+        // hidden by its own object before the course is first drawn, as a broken piece waiting for its crash
+        keptHidden.enabled = false;
+        game.RunFrames(1);
+
+        float z = farthest[1].Transform.position.Z;
+        script.Apply(z - 1000f, 300f);
+        Assert.False(ordinary.enabled);
+        script.Apply(z, 300f);
+        Assert.True(ordinary.enabled);
+        Assert.False(keptHidden.enabled);
+    }
 }
