@@ -29,6 +29,10 @@ public sealed record GameOptions
     /// nothing of them.
     /// </summary>
     public Action? AttachDrivers { get; init; }
+    /// <summary>The local time the day count reads; none is the machine's clock.</summary>
+    public Func<DateTime>? Clock { get; init; }
+    /// <summary>The graphics interface the host draws with, for the frame-rate watch's first step; none is the desktop's.</summary>
+    public string? GraphicsInterface { get; init; }
     /// <summary>Where authored content lies; none is the folder beside the executable.</summary>
     public string? ContentRoot { get; init; }
 }

@@ -66,6 +66,8 @@ public sealed class GameRuntime : IDisposable
         TouchInput.ScreenWidth = options.ScreenWidth;
         TouchInput.ScreenHeight = options.ScreenHeight;
         RenderSettings.Reset();
+        QualitySettings.Reset();
+        Analytics.Reset();
         QuenbyKit.Configure(options.Cohort, options.Interstitials, options.RewardedVideos);
         DeviceRegion.code = options.Region?.Trim() ?? "";
         WebBrowser.instance = options.Browser ?? new WebBrowser.LoggedBrowser();
@@ -115,5 +117,6 @@ public sealed class GameRuntime : IDisposable
         PlayerPrefs.Unload();
         TouchInput.Reset();
         RenderSettings.Reset();
+        QualitySettings.Reset();
     }
 }

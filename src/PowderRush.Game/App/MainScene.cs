@@ -46,6 +46,8 @@ public static class MainScene
         new GameObject("TouchSurface").AddComponent<MouseManager>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();
         new GameObject("PlayerIOManager").AddComponent<PlayerIOManager>();
+        var optimize = new GameObject("OptimizeFPS").AddComponent<OptimizeFPS>();
+        if (options.GraphicsInterface != null) optimize.graphicsInterface = options.GraphicsInterface;
         PowderRush.Game.Content.Templates.CrownTemplate.Build();
         options.AttachDrivers?.Invoke();
 
@@ -53,7 +55,11 @@ public static class MainScene
         director.Scene.BeginDeferredAwake();
         var gm = director.AddComponent<GameManager>();
         gm.gameLevel = course;
+        gm.optimize = optimize;
         director.Scene.EndDeferredAwake();
+        // made after the race director, so a new day's gift opens over the menu the director has announced
+        var analytics = new GameObject("AnalyticsManager").AddComponent<TKAnalyticsManager>();
+        if (options.Clock != null) analytics.now = options.Clock;
         new GameObject("MusicManager").AddComponent<MusicManager>();
     }
 

@@ -62,9 +62,21 @@ public static class QuenbyKit
 
     public static string? GetPlayerCohort() => _cohort;
 
-    public static void OnGameStarted() => gamesStarted++;
+    /// <summary>A level's race started: the publisher only hears of it (here, as a line in the log).</summary>
+    public static void OnGameStarted()
+    {
+        gamesStarted++;
+        Log.Info("publisher: game started");
+    }
 
-    public static void OnGameFinished(bool levelComplete, float score) => gamesFinished++;
+    /// <summary>A level's race ended, won or lost, with the player's score and any extra properties.</summary>
+    public static void OnGameFinished(bool levelComplete, float score, IReadOnlyDictionary<string, object?>? properties = null)
+    {
+        gamesFinished++;
+        Log.Info("publisher: game finished, level complete: " + (levelComplete ? "True" : "False")
+            + ", score: " + score.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + (properties is { Count: > 0 } ? ", " + string.Join(", ", properties.Select(p => p.Key + "=" + p.Value)) : ""));
+    }
 
     public static void ShowBanner()
     {

@@ -2,6 +2,7 @@ using PowderRush.Engine.Audio;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
+using PowderRush.Game.Records;
 using PowderRush.Game.Services;
 using PowderRush.Game.UI;
 using PowderRush.Game.Util;
@@ -94,7 +95,7 @@ public sealed partial class SettingsView : PanelView
         soundOn = PlayerSettings.soundOn;
         musicOn = PlayerSettings.musicOn;
         vibrateOn = PlayerSettings.vibrateOn;
-        if (versionLabel != null) versionLabel.text = Texts.Format("Version {0}", AppVersion.version);
+        if (versionLabel != null) versionLabel.text = Texts.Format("Version {0}", BuildSettings.instance.version);
         if (TKAdsManager.instance is { } ads) Listen(ads, true);
         ShowAdminButtons(false);
         cohort = QuenbyKit.GetPlayerCohort();
