@@ -36,15 +36,25 @@ public sealed class CamerasView : ViewScript
         if (QuenbyKit.GetPlayerCohort() == "VideoStages" && Director is { } gm) gm.recordVideo = true;
     }
 
+    /// <summary>Opened from the settings, it takes the settings card's place, so one card and one close button show.</summary>
     public override void Show()
     {
         base.Show();
+        SettingsCard()?.SetActive(false);
         foreach (var button in buttons) button.Reset();
         var gm = Director;
         hideIcon?.SetActive(gm is { recordVideo: true });
         scoreIcon?.SetActive(gm is { hideScore: true });
         soundIcon?.SetActive(gm is { noScoreSound: true });
     }
+
+    public override void Hide()
+    {
+        base.Hide();
+        SettingsCard()?.SetActive(true);
+    }
+
+    static GameObject? SettingsCard() => SettingsView.instance?.card?.GameObject;
 
     public void SetCameraTypeTapped(CameraViewType cameraType)
     {
