@@ -28,6 +28,8 @@ public sealed record HostOptions
     public bool GuidedJumpEveryLevel { get; init; }
     /// <summary>The bot's benchmark races each vehicle of the pack and prints its handling.</summary>
     public bool Vehicles { get; init; }
+    /// <summary>With --headless: play every level (or the --level) in one game with random input, or the bot with --autoplay, and count faults.</summary>
+    public bool Monkey { get; init; }
 
     /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
     public bool Scripted => Frames.HasValue || TourDir != null;

@@ -39,6 +39,7 @@ public static class Overlay
         PanelLayer,
         DiamondPopupLayout.Build,
         LevelPickerLayout.Build,
+        SavingNotice.Build,
         SponsorBreakLayout.Build,
     };
 
