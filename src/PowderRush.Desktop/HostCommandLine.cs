@@ -61,7 +61,11 @@ public sealed class HostCommandLine
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
-        _fallAfter.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is < 0f) r.AddError("--fall-after must not be negative"); });
+        _fallAfter.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s < 0f)
+                r.AddError("--fall-after must not be negative");
+        });
         Root.Validators.Add(r =>
         {
             if (r.GetValue(_headless) && r.GetValue(_screenshot) != null) r.AddError("--screenshot needs a window; leave out --headless");

@@ -49,7 +49,7 @@ public sealed class LocalDB : IDisposable
         Write(() => LocalDBRepair.CheckShapes(_connection, _path));
         EnsureTables();
         if (aside != null) Write(() => LocalDBRepair.Salvage(_connection, aside));
-        Write(() => LocalDBRepair.ClampValues(_connection));
+        Write(() => LocalDBRepair.ClampValues(_connection, _path));
     }
 
     /// <summary>Runs one plain statement; a failure is logged and the game goes on.</summary>

@@ -131,16 +131,17 @@ internal static class LocalDBRepair
     }
 
     /// <summary>Puts stored values back in their range, one line for each level that needed it.</summary>
-    public static void ClampValues(SQLiteConnection db)
+    public static void ClampValues(SQLiteConnection db, string path)
     {
+        string store = Store + " " + path;
         foreach (var row in db.Query<LevelStats>("SELECT * FROM LevelStats WHERE stars < 0 OR stars > 3 OR best_score < 0 OR best_score IS NULL"))
         {
             int stars = Math.Clamp(row.stars, 0, 3);
             float score = float.IsFinite(row.best_score) && row.best_score > 0 ? row.best_score : 0f;
             if (stars != row.stars)
-                StoreTrouble.OutOfRange(Store, $"LevelStats.stars of level {row.Id}", row.stars.ToString(CultureInfo.InvariantCulture), stars.ToString(CultureInfo.InvariantCulture));
+                StoreTrouble.OutOfRange(store, $"LevelStats.stars of level {row.Id}", row.stars.ToString(CultureInfo.InvariantCulture), stars.ToString(CultureInfo.InvariantCulture));
             if (score != row.best_score)
-                StoreTrouble.OutOfRange(Store, $"LevelStats.best_score of level {row.Id}", row.best_score.ToString(CultureInfo.InvariantCulture), "0");
+                StoreTrouble.OutOfRange(store, $"LevelStats.best_score of level {row.Id}", row.best_score.ToString(CultureInfo.InvariantCulture), "0");
             db.Execute("UPDATE LevelStats SET stars = ?, best_score = ? WHERE Id = ?", stars, score, row.Id);
         }
     }

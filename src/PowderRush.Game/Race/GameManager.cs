@@ -59,6 +59,7 @@ public sealed partial class GameManager : Component
     {
         if (instance != null) return;
         instance = this;
+        _refusedCohort = null;
         SkierScript.race = this;
         Time.targetFrameRate = 60;
         playerData = new TKPlayerData();

@@ -44,7 +44,7 @@ public static class MonkeySoak
             {
                 var gm = game.Director;
                 string where = $"level {id + 1}";
-                Guarded(watch, where, () => gm.SwitchToLevelID(id));
+                Guarded(watch, where, () => PickLevel(gm, id));
                 bool ended = false;
                 for (int f = 0; f < framesPerLevel && !(bot && ended); f++)
                 {
@@ -69,6 +69,13 @@ public static class MonkeySoak
         }
         return new Result(lastLevel - firstLevel + 1, frames, hand?.Gestures ?? 0, hand?.ButtonTaps ?? 0, hand?.EscPresses ?? 0, finished, crashed,
             watch.Exceptions, watch.ErrorLines, watch.NaNPositions, watch.IllegalStates, watch.ProgressLost, watch.Faults);
+    }
+
+    /// <summary>The level is chosen the way a tap on the stage strip chooses it: built, the strip closed, the menu back over it.</summary>
+    static void PickLevel(Race.GameManager gm, int id)
+    {
+        gm.SwitchToLevelID(id);
+        UI.UIManager.instance?.CloseStages();
     }
 
     static void Guarded(SoakWatch watch, string where, Action step)
