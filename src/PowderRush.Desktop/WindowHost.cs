@@ -1,9 +1,11 @@
 using System.Diagnostics;
 using PowderRush.Desktop.Audio;
+using PowderRush.Desktop.Haptics;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Desktop.Text;
 using PowderRush.Desktop.UI;
 using PowderRush.Engine.Audio;
+using PowderRush.Engine.Haptics;
 using PowderRush.Engine.Input;
 using PowderRush.Engine.UI;
 using PowderRush.Game.App;
@@ -54,6 +56,7 @@ public sealed class WindowHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         AudioEngine.Instance.UseBackend(RaylibAudioBackend.Open(AudioEngine.Instance));
+        HapticsDevice.Use(new GamepadHaptics());
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
         try
         {
@@ -62,6 +65,7 @@ public sealed class WindowHost
         finally
         {
             _race.Dispose();
+            HapticsDevice.Reset();
             AudioEngine.Instance.CloseBackend();
             Raylib.CloseWindow();
         }
@@ -136,6 +140,7 @@ public sealed class WindowHost
         long drawn = Stopwatch.GetTimestamp();
 
         runtime.Loop.EndFrame();
+        runtime.ReloadIfAsked();
         long end = Stopwatch.GetTimestamp();
         if (frame > WarmUpFrames)
         {

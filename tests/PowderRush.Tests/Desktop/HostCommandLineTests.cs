@@ -61,6 +61,8 @@ public sealed class HostCommandLineTests
     [InlineData("--fall-after=soon", "--fall-after: 'soon' is not a number of seconds")]
     [InlineData("--level=1\n2", "--level: '1\\n2' is not a whole number")]
     [InlineData("--colour", "--colour")]
+    [InlineData("--region=at", "'at' is not a two-letter country code")]
+    [InlineData("--region=AUT", "'AUT' is not a two-letter country code")]
     [InlineData("--monkey", "--monkey is a soak without a window")]
     public void BadValuesAreErrorsThatNameTheProblem(string arg, string expectedInMessage)
     {
@@ -89,5 +91,22 @@ public sealed class HostCommandLineTests
 
         Assert.Equal(7, code);
         Assert.Equal(new HostOptions { Headless = true, Frames = 3 }, seen);
+    }
+
+    [Fact]
+    public void TheRegionOptionReachesTheGame()
+    {
+        var (options, errors) = Parse("--region", "SE");
+        Assert.Empty(errors);
+        Assert.Equal("SE", options!.ToGameOptions(540, 960).Region);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyARunWithAWindowOpensPagesInTheDesktopsBrowser(bool headless, bool desktopBrowser)
+    {
+        var game = new HostOptions { Headless = headless }.ToGameOptions(540, 960);
+        Assert.Equal(desktopBrowser, game.Browser is DesktopBrowser);
     }
 }

@@ -102,6 +102,5 @@ public sealed class LevelPicker : Component
         gm.RefreshLevel(false);
     }
 
-    static string Version() =>
-        typeof(LevelPicker).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    static string Version() => BuildSettings.instance.version;
 }
