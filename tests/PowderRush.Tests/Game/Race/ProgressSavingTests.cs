@@ -48,6 +48,37 @@ public sealed class ProgressSavingTests : IDisposable
         Assert.Equal(gm.playerData.diamonds, StoredBalance());
     }
 
+    public enum Damage { GarbageDatabase, WrongTable, CutPreferenceLine }
+
+    [Theory]
+    [InlineData(Damage.GarbageDatabase, "LocalDB.db could not be read (file is not a database); set aside as")]
+    [InlineData(Damage.WrongTable, "cannot be used (it lacks Id, best_score, stars); kept as LevelStats_bad_")]
+    [InlineData(Damage.CutPreferenceLine, "prefs.txt could not be read (1 unreadable line(s), first line 3: 2 fields instead of 3); set aside as")]
+    public void A_damaged_file_is_said_with_its_path_and_the_race_reaches_the_goal_and_is_kept(Damage damage, string said)
+    {
+        File.WriteAllText(PrefsPath, "i\tsnowflakesPerDiamond\t10\ni\tdiamonds\t700\n" + (damage == Damage.CutPreferenceLine ? "i\tvehicleIn" : "") + "\n");
+        if (damage == Damage.GarbageDatabase) File.WriteAllText(DatabasePath, new string('#', 5000));
+        if (damage == Damage.WrongTable)
+        {
+            using var raw = new SQLiteConnection(DatabasePath);
+            raw.Execute("CREATE TABLE LevelStats (level INTEGER, score REAL)");
+        }
+
+        using (var game = _fx.Start(bot: true))
+        {
+            Assert.Single(Log.RecentLines(), l => l.Contains(said, StringComparison.Ordinal) && l.Contains(_fx.DataDir));
+            Assert.Equal(700, game.Director.playerData.diamonds);
+            Assert.Equal(GameState.levelCompleted, GameFixture.RaceToTheEnd(game));
+            // the result screen counts the score up and pays it
+            game.RunSeconds(10f);
+        }
+
+        // the next start finds the race's result and the balance with its earnings
+        using var again = _fx.Start();
+        Assert.NotNull(again.Director.localDB.GetLevelStats(1));
+        Assert.True(again.Director.playerData.diamonds > 700);
+    }
+
     [Fact]
     public void A_database_that_takes_no_writes_is_said_once_on_screen_and_the_race_reaches_the_goal()
     {
