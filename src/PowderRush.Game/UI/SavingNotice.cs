@@ -25,7 +25,8 @@ public sealed class SavingNotice : Component
 
     public static void Build(Transform canvas)
     {
-        var root = Widgets.Node(canvas, "SavingNotice").At(0.5f, 1f, 1000f, 170f, 0f, -260f);
+        // under the menu's title and level, over the course: it must not hide what the player came for
+        var root = Widgets.Node(canvas, "SavingNotice").At(0.5f, 1f, 1040f, 140f, 0f, -790f);
         var band = Widgets.Panel(root.Transform, "Band", UiTheme.PanelDark);
         band.GetComponent<RectTransform>()!.Stretch();
         band.raycastTarget = false;
