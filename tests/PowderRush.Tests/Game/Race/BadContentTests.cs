@@ -124,7 +124,7 @@ public sealed class BadContentTests : IDisposable
     }
 
     [Theory]
-    [InlineData("../../../../tmp/Stages")]
+    [InlineData("../../../../some/where/Stages")]
     [InlineData("/etc/Stages")]
     [InlineData("Stages\nINF forged")]
     [InlineData("NoSuchStages")]
