@@ -32,6 +32,8 @@ public sealed record HostOptions
     public bool Vehicles { get; init; }
     /// <summary>Write the menu theme into this WAV file and stop, without starting the game.</summary>
     public string? RenderMusicPath { get; init; }
+    /// <summary>With --headless: play every level (or the --level) in one game with random input, or the bot with --autoplay, and count faults.</summary>
+    public bool Monkey { get; init; }
 
     /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
     public bool Scripted => Frames.HasValue || TourDir != null;

@@ -40,6 +40,7 @@ public static class Overlay
         DiamondPopupLayout.Build,
         PopupLayer,
         LevelPickerLayout.Build,
+        SavingNotice.Build,
         SponsorBreakLayout.Build,
     };
 
