@@ -1,0 +1,88 @@
+using System.Reflection;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+
+namespace PowderRush.Engine.Physics;
+
+/// <summary>
+/// The step's candidate pairs tested in the order their shapes were made. The engine walks its table of
+/// candidate pairs slot by slot, and a pair's slot follows the runtime's hash, whose seed is new in every
+/// process: contacts then began, and were solved, in another order each run, and two runs of one race
+/// parted within the first steps. Before each step the world asks the engine for the same pairs, sorts them
+/// and tests them itself; the engine's own pass is handed a test that does nothing.
+/// </summary>
+/// <remarks>
+/// Shapes are numbered by one counter for the whole process, so after other levels the numbers are larger
+/// but their order is the same: the order depends only on what this world made, and in which order.
+/// </remarks>
+internal sealed class OrderedPairTests
+{
+    readonly record struct Candidate(ulong First, ulong Second, int Seen, IDynamicTreeProxy A, IDynamicTreeProxy B);
+
+    /// <summary>The engine's own test of one pair, which its step would call from its table walk.</summary>
+    static readonly FieldInfo? TestOfWorld = typeof(World).GetField("detect", BindingFlags.Instance | BindingFlags.NonPublic);
+
+    static readonly Comparer<Candidate> ByShapes = Comparer<Candidate>.Create((x, y) =>
+    {
+        int c = x.First.CompareTo(y.First);
+        if (c == 0) c = x.Second.CompareTo(y.Second);
+        return c != 0 ? c : x.Seen.CompareTo(y.Seen);
+    });
+
+    readonly World _world;
+    readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> _test;
+    readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> _collect;
+    Candidate[] _candidates = new Candidate[256];
+    int _count;
+
+    OrderedPairTests(World world, Action<IDynamicTreeProxy, IDynamicTreeProxy> test)
+    {
+        _world = world;
+        _test = test;
+        _collect = Collect;
+    }
+
+    /// <summary>Pairs tested in the last step (for tests and diagnostics).</summary>
+    public int LastCount { get; private set; }
+
+    /// <summary>
+    /// Takes over the world's pair tests; false (the engine keeps its own order) if this build of the engine
+    /// lacks the test it is meant to take over.
+    /// </summary>
+    public static bool TryTakeOver(World world, out OrderedPairTests? tests)
+    {
+        tests = null;
+        if (TestOfWorld?.GetValue(world) is not Action<IDynamicTreeProxy, IDynamicTreeProxy> engineTest) return false;
+        var taken = new OrderedPairTests(world, engineTest);
+        TestOfWorld.SetValue(world, (Action<IDynamicTreeProxy, IDynamicTreeProxy>)((_, _) => { }));
+        world.PreStep += _ => taken.TestAll();
+        tests = taken;
+        return true;
+    }
+
+    /// <summary>The pairs the engine would test this step (its layer test and bounds test included), in order.</summary>
+    void TestAll()
+    {
+        _count = 0;
+        _world.DynamicTree.EnumerateOverlaps(_collect, false);
+        Array.Sort(_candidates, 0, _count, ByShapes);
+        for (int i = 0; i < _count; i++)
+        {
+            var c = _candidates[i];
+            _test(c.A, c.B);
+            _candidates[i] = default;
+        }
+        LastCount = _count;
+    }
+
+    void Collect(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (_count == _candidates.Length) Array.Resize(ref _candidates, _count * 2);
+        ulong idA = a is Shape sa ? sa.ShapeId : ulong.MaxValue;
+        ulong idB = b is Shape sb ? sb.ShapeId : ulong.MaxValue;
+        // the older shape first, so the pair does not depend on where the tree keeps either of them
+        _candidates[_count] = idA <= idB ? new Candidate(idA, idB, _count, a, b) : new Candidate(idB, idA, _count, b, a);
+        _count++;
+    }
+}
