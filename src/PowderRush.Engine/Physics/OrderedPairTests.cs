@@ -6,19 +6,21 @@ using Jitter2.Collision.Shapes;
 namespace PowderRush.Engine.Physics;
 
 /// <summary>
-/// The step's candidate pairs tested in the order their shapes were made. The engine walks its table of
+/// The step's candidate pairs tested in an order fixed by the shapes alone. The engine walks its table of
 /// candidate pairs slot by slot, and a pair's slot follows the runtime's hash, whose seed is new in every
 /// process: contacts then began, and were solved, in another order each run, and two runs of one race
-/// parted within the first steps. Before each step the world asks the engine for the same pairs, sorts them
-/// and tests them itself; the engine's own pass is handed a test that does nothing.
+/// parted within the first steps. Before each step the world asks the engine for the same pairs and tests
+/// them itself; the engine's own pass is handed a test that does nothing.
 /// </summary>
 /// <remarks>
-/// Shapes are numbered by one counter for the whole process, so after other levels the numbers are larger
-/// but their order is the same: the order depends only on what this world made, and in which order.
+/// The pairs are put in the order their shapes were made and then shuffled by a fixed shuffle of that many
+/// places. Shapes are numbered by one counter for the whole process, so after other levels the numbers are
+/// larger but their order is the same. The shuffle keeps what the engine's table gave by chance: contacts
+/// solved in the order of the slope's rows pushed a box sliding over them up off its edges.
 /// </remarks>
 internal sealed class OrderedPairTests
 {
-    readonly record struct Candidate(ulong First, ulong Second, int Seen, IDynamicTreeProxy A, IDynamicTreeProxy B);
+    readonly record struct Candidate(ulong First, ulong Second, IDynamicTreeProxy A, IDynamicTreeProxy B);
 
     /// <summary>The engine's own test of one pair, which its step would call from its table walk.</summary>
     static readonly FieldInfo? TestOfWorld = typeof(World).GetField("detect", BindingFlags.Instance | BindingFlags.NonPublic);
@@ -26,9 +28,14 @@ internal sealed class OrderedPairTests
     static readonly Comparer<Candidate> ByShapes = Comparer<Candidate>.Create((x, y) =>
     {
         int c = x.First.CompareTo(y.First);
-        if (c == 0) c = x.Second.CompareTo(y.Second);
-        return c != 0 ? c : x.Seen.CompareTo(y.Seen);
+        return c != 0 ? c : x.Second.CompareTo(y.Second);
     });
+
+    /// <summary>
+    /// The shuffle's generator starts here every step: the same pairs always come out in the same order. Any
+    /// seed serves; each gives its own, fixed, set of races.
+    /// </summary>
+    const uint ShuffleSeed = 12345u;
 
     readonly World _world;
     readonly Action<IDynamicTreeProxy, IDynamicTreeProxy> _test;
@@ -67,6 +74,7 @@ internal sealed class OrderedPairTests
         _count = 0;
         _world.DynamicTree.EnumerateOverlaps(_collect, false);
         Array.Sort(_candidates, 0, _count, ByShapes);
+        Shuffle();
         for (int i = 0; i < _count; i++)
         {
             var c = _candidates[i];
@@ -76,13 +84,31 @@ internal sealed class OrderedPairTests
         LastCount = _count;
     }
 
+    /// <summary>Fisher and Yates's shuffle with a small xorshift generator of our own, started afresh.</summary>
+    void Shuffle()
+    {
+        uint state = ShuffleSeed;
+        for (int i = _count - 1; i > 0; i--)
+        {
+            state ^= state << 13;
+            state ^= state >> 17;
+            state ^= state << 5;
+            int j = (int)(state % (uint)(i + 1));
+            (_candidates[i], _candidates[j]) = (_candidates[j], _candidates[i]);
+        }
+    }
+
+    /// <summary>
+    /// A pair of two resting bodies is left out, as the engine's test leaves it out: whether such a pair is still
+    /// in the table depends on which slots the table last cleared, and it would shift the shuffle.
+    /// </summary>
     void Collect(IDynamicTreeProxy a, IDynamicTreeProxy b)
     {
+        if (a is RigidBodyShape ra && b is RigidBodyShape rb && !ra.RigidBody.Data.IsActive && !rb.RigidBody.Data.IsActive) return;
         if (_count == _candidates.Length) Array.Resize(ref _candidates, _count * 2);
         ulong idA = a is Shape sa ? sa.ShapeId : ulong.MaxValue;
         ulong idB = b is Shape sb ? sb.ShapeId : ulong.MaxValue;
         // the older shape first, so the pair does not depend on where the tree keeps either of them
-        _candidates[_count] = idA <= idB ? new Candidate(idA, idB, _count, a, b) : new Candidate(idB, idA, _count, b, a);
-        _count++;
+        _candidates[_count++] = idA <= idB ? new Candidate(idA, idB, a, b) : new Candidate(idB, idA, b, a);
     }
 }
