@@ -29,6 +29,7 @@ public static class BotBench
         if (r.Unfinished.Count > 0) Console.WriteLine("Unfinished levels: " + string.Join(' ', r.Unfinished));
         PrintEarnings(r.Earnings);
         PrintStageTable(r);
+        Console.WriteLine($"Digest: {r.Digest:x16} over {r.Levels} races (each one's steps, place, score and the player's path)");
         return 0;
     }
 

@@ -50,7 +50,7 @@ internal sealed class CollisionFilter : IBroadPhaseFilter, INarrowPhaseFilter
     }
 
     /// <summary>Whether the engine is sweeping its continuous bodies now, not looking for the step's contacts: its own flag, read once bound.</summary>
-    static readonly Func<World, bool> IsSweeping = BindSweepingFlag();
+    internal static readonly Func<World, bool> IsSweeping = BindSweepingFlag();
 
     static Func<World, bool> BindSweepingFlag()
     {

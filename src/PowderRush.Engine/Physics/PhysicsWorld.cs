@@ -5,6 +5,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 
@@ -41,7 +42,14 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         // gravity is added by the bodies themselves: the engine's own would act one step late, like its forces
         Simulation.Gravity = JVector.Zero;
         Simulation.PostSubStep += _ => Contacts.SubStepEnded();
+        if (!OrderedPairTests.TryTakeOver(Simulation, out _pairTests))
+            Log.Info("physics: this engine build keeps its own order of contact tests; races may differ from run to run");
     }
+
+    readonly OrderedPairTests? _pairTests;
+
+    /// <summary>Candidate pairs the last step tested in shape order; 0 also when the engine kept its own order.</summary>
+    internal int LastPairTests => _pairTests?.LastCount ?? 0;
 
     /// <summary>The scene's world, made and put among the scene's stepped systems on first use.</summary>
     public static PhysicsWorld For(GameScene scene)

@@ -1,3 +1,4 @@
+using PowderRush.Engine;
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
@@ -26,6 +27,7 @@ public sealed partial class GameManager
         BriefCourse();
         gameLevel.SetupGameLevel(levelData, stage, optimize?.isHighEnd ?? showSpectators, updateCollider);
         TKRandom.SetSeed(playerData.GetLevelID());
+        SeedRaceDraws(playerData.GetLevelID());
         PlayerIOManager.instance?.Reset();
         SetupPlayerSkier();
         gameLevel.player = player?.Transform;
@@ -49,6 +51,16 @@ public sealed partial class GameManager
             AnnounceRaceStart();
         }
     }
+
+    /// <summary>Keeps the race's draws of the runtime generator apart from the course's, which is seeded with the level's own seed.</summary>
+    const int RaceDrawsSalt = 0x5EED0000;
+
+    /// <summary>
+    /// The runtime generator's draws during a race (the opponents' reaction times, the snowballs' places,
+    /// the riders of the lifts, breaking props) start from the level itself: without this they went on from
+    /// wherever the levels raced before had left the generator, and a level raced again played another race.
+    /// </summary>
+    static void SeedRaceDraws(int levelID) => Rng.InitState(RaceDrawsSalt + levelID);
 
     /// <summary>What the course needs to know of the player's progress before it is built.</summary>
     internal void BriefCourse()

@@ -21,6 +21,9 @@ public static class BotSoak
     {
         /// <summary>Every level raced, in order: what its course held and how the race went.</summary>
         public IReadOnlyList<LevelRace> Races { get; init; } = [];
+
+        /// <summary>One value for all the races (their steps, places, scores and paths): two runs that raced alike share it.</summary>
+        public ulong Digest => Races.Aggregate(new RaceTrace(), (trace, race) => trace.Add(race.Digest)).Value;
     }
 
     /// <summary>
@@ -95,14 +98,20 @@ public static class BotSoak
             wall.Start();
             var world = PowderRush.Engine.Physics.PhysicsWorld.For(game.Runtime.Scene);
             var watch = new FieldWatch();
+            var path = new RaceTrace();
             while (gm.state is not (GameState.levelCompleted or GameState.gameOverCrashed) && Time.time - start < raceLimitSeconds)
             {
                 int before = Time.fixedStepCount;
                 game.Runtime.Scene.CallbackTicks = sampler.Next(TimedFrameOdds) == 0 ? ticks : null;
                 game.RunFrames(1);
                 watch.Observe(gm);
-                if (Time.fixedStepCount > before) steps.Add(world.LastStepDuration.TotalMilliseconds);
+                if (Time.fixedStepCount == before) continue;
+                steps.Add(world.LastStepDuration.TotalMilliseconds);
+                // a frame of 1/60 s takes one physics step at most
+                if (gm.player != null) path.Add(gm.player.Transform.position);
             }
+            int raceSteps = gm.frameCounter;
+            float score = gm.playerData.totalScore;
             wall.Stop();
             cpu += Environment.CpuUsage.TotalTime - cpuAtStart;
             game.Runtime.Scene.CallbackTicks = null;
@@ -132,9 +141,12 @@ public static class BotSoak
             jumps += bot.jumps;
             landings += bot.landings;
             perfect += bot.perfectLandings;
-            races.Add(LevelRace.Of(id, gm.levelData!, gm.state == GameState.levelCompleted, bot.raceTimes.LastOrDefault(), gm.placeInGoal));
+            var race = LevelRace.Of(id, gm.levelData!, gm.state == GameState.levelCompleted, bot.raceTimes.LastOrDefault(), gm.placeInGoal)
+                with { Steps = raceSteps, Score = score, Path = path.Value };
+            races.Add(race);
             report?.Invoke($"level {id}: {gm.state} after {Time.time - start:0.0} s{WhereItEnded(gm)}"
-                + (gm.state == GameState.levelCompleted ? $", place {gm.playerData.place + 1}, {gm.playerData.stars} stars, {earnings[^1].Total} snowflakes" : ""));
+                + (gm.state == GameState.levelCompleted ? $", place {gm.playerData.place + 1}, {gm.playerData.stars} stars, {earnings[^1].Total} snowflakes" : "")
+                + $", {raceSteps} steps, digest {race.Digest:x16}");
         }
         foreach (var type in ticks.Keys.ToArray()) ticks[type] *= TimedFrameOdds;
         return new Result(lastLevel - firstLevel + 1, finished, crashed, timedOut,

@@ -26,6 +26,18 @@ public sealed class BotSoakTests : IDisposable
             $"simulation speed {r.GameSecondsPerCpuSecond} per CPU second, {r.GameSecondsPerWallSecond} per wall second");
     }
 
+    [Fact]
+    public void A_level_raced_again_after_other_levels_plays_the_same_race_step_for_step()
+    {
+        var first = Assert.Single(BotSoak.Run(4, 4, Path.Combine(_root, "first")).Races);
+        BotSoak.Run(5, 6, Path.Combine(_root, "between"));
+        var again = Assert.Single(BotSoak.Run(4, 4, Path.Combine(_root, "again")).Races);
+
+        Assert.True(first.Finished && first.Steps > 500, $"the first race: finished {first.Finished} after {first.Steps} steps");
+        Assert.Equal((first.Steps, first.Place, first.Score), (again.Steps, again.Place, again.Score));
+        Assert.Equal(first.Path.ToString("x16"), again.Path.ToString("x16"));
+    }
+
     [Theory]
     [InlineData(0, false, true)]   // the first level guides the first jump
     [InlineData(15, false, false)] // a player arrives at a later level with the tutorial done
