@@ -48,13 +48,26 @@ public sealed class HostCommandLine
         HelpName = "DIR",
     };
 
+    readonly Option<string?> _window = new("--window")
+    {
+        Description = "Open a window of this size in pixels, e.g. 1280x720 (a landscape window shows a wider view)",
+        HelpName = "WxH",
+    };
+
+    readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Fill the screen" };
+
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _window, _fullscreen })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
+        _window.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && WindowSize.Parse(r.Tokens[0].Value) == null)
+                r.AddError($"--window: '{r.Tokens[0].Value}' is not a size WxH with sides of {WindowSize.Min} to {WindowSize.Max} pixels");
+        });
         _fallAfter.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is < 0f) r.AddError("--fall-after must not be negative"); });
         Root.Validators.Add(r =>
         {
@@ -62,6 +75,8 @@ public sealed class HostCommandLine
             if (r.GetValue(_shotOn) is string moment && ShotMoment.Parse(moment) == null)
                 r.AddError($"--shot-on: '{moment}' is not one of {string.Join(", ", ShotMoment.Names)}");
             if (r.GetValue(_shotOn) != null && r.GetValue(_screenshot) == null) r.AddError("--shot-on needs --screenshot FILE");
+            if (r.GetValue(_headless) && (r.GetValue(_window) != null || r.GetValue(_fullscreen)))
+                r.AddError("--window and --fullscreen need a window; leave out --headless");
             if (r.GetValue(_tour) != null && r.GetValue(_headless)) r.AddError("--tour takes pictures and needs a window; leave out --headless");
             if (r.GetValue(_vehicles) && !(r.GetValue(_headless) && r.GetValue(_autoplay) && r.GetValue(_bench)))
                 r.AddError("--vehicles is a benchmark of the bot: give it with --headless --autoplay --bench");
@@ -91,6 +106,8 @@ public sealed class HostCommandLine
         FallAfter = result.GetValue(_fallAfter),
         GuidedJumpEveryLevel = result.GetValue(_guidedEveryLevel),
         Vehicles = result.GetValue(_vehicles),
+        Window = WindowSize.Parse(result.GetValue(_window)),
+        Fullscreen = result.GetValue(_fullscreen),
     };
 
     /// <summary>Parses, then runs the game with the options; help and parse errors end the run the usual way.</summary>

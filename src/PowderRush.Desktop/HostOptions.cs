@@ -28,6 +28,9 @@ public sealed record HostOptions
     public bool GuidedJumpEveryLevel { get; init; }
     /// <summary>The bot's benchmark races each vehicle of the pack and prints its handling.</summary>
     public bool Vehicles { get; init; }
+    /// <summary>The window's size; none takes the remembered one, or most of the screen's height the first time.</summary>
+    public WindowSize? Window { get; init; }
+    public bool Fullscreen { get; init; }
 
     /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
     public bool Scripted => Frames.HasValue || TourDir != null;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using PowderRush.Desktop.Audio;
+using PowderRush.Desktop.Input;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Desktop.Text;
 using PowderRush.Desktop.UI;
@@ -15,8 +16,9 @@ using Raylib_cs;
 namespace PowderRush.Desktop;
 
 /// <summary>
-/// The game in a window: a resizable portrait window, input fed before each frame, the scene drawn
-/// between the frame's update and its end. Scripted runs (a frame limit) step fixed 1/60 s frames.
+/// The game in a window of any size (portrait by default, landscape shows a wider view), input fed before
+/// each frame, the scene drawn between the frame's update and its end. Scripted runs (a frame limit) step
+/// fixed 1/60 s frames.
 /// </summary>
 public sealed class WindowHost
 {
@@ -26,7 +28,9 @@ public sealed class WindowHost
     const int WarmUpFrames = 10;
 
     readonly HostOptions _options;
-    readonly InputBridge _input = new();
+    InputBridge _input = null!;
+    readonly FocusPause _focus = new();
+    WindowPlacer _placer = null!;
     readonly DebugOverlay _debug = new();
     readonly RaceOverlay _race = new();
 
@@ -53,6 +57,10 @@ public sealed class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        _placer = new WindowPlacer(_options, _options.DataDir ?? PowderRush.Engine.Storage.AppPaths.DataDir);
+        _placer.Place();
+        using var source = new RaylibInputSource();
+        _input = new InputBridge(source);
         AudioEngine.Instance.UseBackend(RaylibAudioBackend.Open(AudioEngine.Instance));
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
         try
@@ -61,6 +69,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _placer.Remember();
             _race.Dispose();
             AudioEngine.Instance.CloseBackend();
             Raylib.CloseWindow();
@@ -117,6 +126,9 @@ public sealed class WindowHost
         TouchInput.ScreenWidth = Raylib.GetScreenWidth();
         TouchInput.ScreenHeight = Raylib.GetScreenHeight();
         _input.Feed();
+        // a scripted run's pictures must not depend on where the window manager put the focus
+        if (!_options.Scripted) _focus.Update(runtime, _input.Last.Focused, _input.Last.Minimized);
+        _placer.Track();
         float dt = _options.Scripted ? HeadlessGame.FrameSeconds : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
         runtime.Loop.BeginFrame(dt);
         int gameFrame = PowderRush.Engine.Timing.Time.frameCount;

@@ -42,6 +42,7 @@ public static class MainScene
         }
         new GameObject("PrefabManager").AddComponent<PrefabManager>();
         new GameObject("TouchSurface").AddComponent<MouseManager>();
+        new GameObject("KeySteering").AddComponent<KeySteering>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();
         new GameObject("PlayerIOManager").AddComponent<PlayerIOManager>();
         PowderRush.Game.Content.Templates.CrownTemplate.Build();
