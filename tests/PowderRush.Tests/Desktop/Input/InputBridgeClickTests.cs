@@ -29,30 +29,38 @@ public sealed class InputBridgeClickTests : IDisposable
         _ => ScriptedInput.Pad(GamepadButton.RightFaceDown) with { Mouse = at },
     };
 
+    /// <summary>
+    /// Frames of 1/60 s and steps of 1/50 s: one frame in six runs no physics step, so the tap is tried at
+    /// each of the six phases; a press let go on the next frame is lost where that frame has no step.
+    /// </summary>
     [Theory]
     [InlineData("mouse")]
     [InlineData("space")]
     [InlineData("pad")]
     public void A_press_within_one_frame_starts_the_race_as_a_press_then_a_release_a_step_apart(string device)
     {
-        var input = new ScriptedInput(_fx.Start(level: 3));
-        input.Idle(2);
-        var director = input.Game.Director;
-        var seen = new List<(int step, bool touching)>();
-        input.Run([TapOf(device, new Vector2(270f, 620f))]);
-        for (int i = 0; i < 12; i++)
+        for (int phase = 0; phase < 6; phase++)
         {
-            seen.Add((Time.fixedStepCount, director.touching));
-            input.Frame();
-        }
+            var input = new ScriptedInput(_fx.Start(level: 3));
+            input.Idle(2 + phase);
+            var director = input.Game.Director;
+            var seen = new List<(int step, bool touching)>();
+            input.Run([TapOf(device, new Vector2(270f, 620f))]);
+            for (int i = 0; i < 12; i++)
+            {
+                seen.Add((Time.fixedStepCount, director.touching));
+                input.Frame();
+            }
 
-        Assert.Equal(GameState.running, director.state);
-        int pressed = seen.FindIndex(s => s.touching);
-        Assert.True(pressed >= 0, "the race director never saw the press");
-        int released = seen.FindIndex(pressed, s => !s.touching);
-        Assert.True(released > pressed, "the race director never saw the release");
-        Assert.True(seen[released].step > seen[pressed].step, "the press and the release came in the same physics step");
-        Assert.False(MouseManager.mouseButton);
+            Assert.True(GameState.running == director.state, $"the race did not start (tap at phase {phase})");
+            int pressed = seen.FindIndex(s => s.touching);
+            Assert.True(pressed >= 0, $"the race director never saw the press (phase {phase})");
+            int released = seen.FindIndex(pressed, s => !s.touching);
+            Assert.True(released > pressed, $"the race director never saw the release (phase {phase})");
+            Assert.True(seen[released].step > seen[pressed].step, "the press and the release came in the same physics step");
+            Assert.False(MouseManager.mouseButton);
+            input.Game.Dispose();
+        }
     }
 
     [Theory]

@@ -145,7 +145,7 @@ public sealed class KeyboardAndPadTests : IDisposable
             _ => new InputSnapshot { Mouse = new Vector2(10f, 10f), Wheel = 1f },
         };
         input.Run([poke], idle: 2);
-        var label = MenuView.instance!.container!.Transform.Find("TapToStart")!.GameObject.GetComponent<Text>()!;
+        var label = MenuView.instance!.container!.Transform.Find("TapToStart")!.GameObject.GetComponent<PowderRush.Engine.UI.Text>()!;
         Assert.Equal(menuHint, label.text);
 
         TipManager.instance!.Show(TipType.pressForSpeed, false);

@@ -133,6 +133,6 @@ public sealed class PauseTests : IDisposable
     {
         public readonly List<bool> heard = new();
 
-        protected override void OnApplicationPause(bool paused) => heard.Add(paused);
+        protected internal override void OnApplicationPause(bool paused) => heard.Add(paused);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PowderRush.Desktop;
 using PowderRush.Desktop.Input;
+using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
 using PowderRush.Game.App;
 using Raylib_cs;
