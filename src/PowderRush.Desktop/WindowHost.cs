@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using PowderRush.Desktop.Audio;
 using PowderRush.Desktop.Input;
 using PowderRush.Desktop.Rendering;
@@ -95,9 +96,13 @@ public sealed class WindowHost
         if (_options.Bench) CourseBench.Print();
         bool shotTaken = false;
         using var moment = ShotMoment.Parse(_options.ShotOn);
+        // asked to end from outside (a log-out, Ctrl-C), the game closes as from its window, keeping the window's place
+        bool ending = false;
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; ending = true; });
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; ending = true; });
         for (int frame = 1; _options.Frames is not int limit || frame <= limit; frame++)
         {
-            if (Raylib.WindowShouldClose() || ScreenTour.instance is { finished: true }) break;
+            if (ending || Raylib.WindowShouldClose() || ScreenTour.instance is { finished: true }) break;
             bool due = moment?.Due() ?? frame == _options.Frames;
             shotTaken |= RunFrame(runtime, renderer, text, ui, frame, due ? _options.ScreenshotPath : null);
             if (shotTaken && moment != null) break;

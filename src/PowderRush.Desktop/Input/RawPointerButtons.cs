@@ -84,6 +84,17 @@ public sealed unsafe class RawPointerButtons : IDisposable
         return presses;
     }
 
+    /// <summary>
+    /// The pointer on the screen now. The window's own position of the pointer is from the end of the last
+    /// frame, before a quick move and click that this frame's presses belong to.
+    /// </summary>
+    public (int x, int y)? PointerOnScreen()
+    {
+        var root = XDefaultRootWindow(_display);
+        if (!XQueryPointer(_display, root, out _, out _, out int x, out int y, out _, out _, out _)) return null;
+        return (x, y);
+    }
+
     public void Dispose() => XCloseDisplay(_display);
 
     [StructLayout(LayoutKind.Sequential)]
@@ -129,6 +140,8 @@ public sealed unsafe class RawPointerButtons : IDisposable
     [DllImport(X11)] static extern IntPtr XDefaultRootWindow(IntPtr display);
     [DllImport(X11)] static extern bool XGetEventData(IntPtr display, byte* cookie);
     [DllImport(X11)] static extern void XFreeEventData(IntPtr display, byte* cookie);
+    [DllImport(X11)] static extern bool XQueryPointer(IntPtr display, IntPtr window, out IntPtr root, out IntPtr child,
+        out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
     [DllImport(X11)] static extern bool XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
     [DllImport(Xi)] static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
     [DllImport(Xi)] static extern int XISelectEvents(IntPtr display, IntPtr window, ref EventMask masks, int count);

@@ -44,7 +44,7 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
         var (leftDown, leftPresses) = LeftButton();
         return new InputSnapshot
         {
-            Mouse = Raylib.GetMousePosition(),
+            Mouse = Pointer(),
             LeftDown = leftDown,
             LeftPresses = leftPresses,
             RightDown = Raylib.IsMouseButtonDown(MouseButton.Right),
@@ -57,6 +57,14 @@ public sealed class RaylibInputSource : IInputSource, IDisposable
             Focused = Raylib.IsWindowFocused(),
             Minimized = Raylib.IsWindowMinimized(),
         };
+    }
+
+    /// <summary>The pointer in window pixels, read fresh from the display where it can be.</summary>
+    Vector2 Pointer()
+    {
+        if (_raw?.PointerOnScreen() is not var (x, y)) return Raylib.GetMousePosition();
+        var window = Raylib.GetWindowPosition();
+        return new Vector2(x - window.X, y - window.Y);
     }
 
     (bool down, int presses) LeftButton()

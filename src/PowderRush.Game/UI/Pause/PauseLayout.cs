@@ -13,6 +13,8 @@ namespace PowderRush.Game.UI;
 public static class PauseLayout
 {
     const float ButtonWidth = 620f, ButtonHeight = 150f, Gap = 36f;
+    /// <summary>Room above the first button for the headline, and below the last one.</summary>
+    const float Top = 260f, Bottom = 80f;
 
     public static PauseView Build(Transform canvas)
     {
@@ -24,22 +26,31 @@ public static class PauseLayout
         Widgets.Panel(panel.Transform, "Dim", UiTheme.Dim with { a = 0.55f }, 0f, false).rectTransform.Stretch();
 
         var card = Widgets.Panel(panel.Transform, "Card", UiTheme.Panel, UiTheme.Radius);
-        card.At(0.5f, 0.5f, 760f, 1080f);
+        view.card = card.rectTransform;
         HudParts.Headline(card.Transform, "Title", Texts.Upper("Paused"), 110f, UiTheme.DeepBlue).At(0.5f, 1f, 700f, 150f, 0f, -120f);
 
-        float y = 260f;
-        view.resumeButton = Line(card.Transform, "ResumeButton", TextKey.Of("Resume"), UiTheme.Green, UiIcons.Play, ref y).OnClick(() => view.Resume());
-        view.restartButton = Line(card.Transform, "RestartButton", TextKey.Of("Restart"), UiTheme.Blue, UiIcons.Retry, ref y).OnClick(() => view.Restart());
-        view.settingsButton = Line(card.Transform, "SettingsButton", TextKey.Of("Settings"), UiTheme.Blue, UiIcons.Settings, ref y)
+        view.resumeButton = Line(card.Transform, "ResumeButton", TextKey.Of("Resume"), UiTheme.Green, UiIcons.Play).OnClick(() => view.Resume());
+        view.restartButton = Line(card.Transform, "RestartButton", TextKey.Of("Restart"), UiTheme.Blue, UiIcons.Retry).OnClick(() => view.Restart());
+        view.settingsButton = Line(card.Transform, "SettingsButton", TextKey.Of("Settings"), UiTheme.Blue, UiIcons.Settings)
             .OnClick(() => UIManager.instance?.OpenSettings());
-        view.homeButton = Line(card.Transform, "HomeButton", TextKey.Of("Home"), UiTheme.Orange, UiIcons.Home, ref y).OnClick(() => view.Home());
+        view.homeButton = Line(card.Transform, "HomeButton", TextKey.Of("Home"), UiTheme.Orange, UiIcons.Home).OnClick(() => view.Home());
+        Stack(view);
         return view;
     }
 
-    static Engine.UI.Button Line(Transform card, string name, string caption, Color color, Engine.Rendering.Texture2D icon, ref float y)
+    static Engine.UI.Button Line(Transform card, string name, string caption, Color color, Engine.Rendering.Texture2D icon) =>
+        Widgets.RaisedButton(card, name, Texts.Upper(caption), color, icon);
+
+    /// <summary>Stacks the buttons that show under the headline and fits the card round them.</summary>
+    public static void Stack(PauseView view)
     {
-        var button = Widgets.RaisedButton(card, name, Texts.Upper(caption), color, icon).At(0.5f, 1f, ButtonWidth, ButtonHeight, 0f, -y);
-        y += ButtonHeight + Gap;
-        return button;
+        float y = Top;
+        foreach (var button in new[] { view.resumeButton, view.restartButton, view.settingsButton, view.homeButton })
+        {
+            if (button == null || !button.GameObject.activeSelf) continue;
+            button.At(0.5f, 1f, ButtonWidth, ButtonHeight, 0f, -y);
+            y += ButtonHeight + Gap;
+        }
+        view.card?.Anchor(new System.Numerics.Vector2(0.5f, 0.5f), new System.Numerics.Vector2(760f, y - Gap + Bottom));
     }
 }

@@ -21,6 +21,7 @@ public sealed class PauseView : Component
     public static PauseView? instance;
 
     public GameObject? panel;
+    public RectTransform? card;
     public Button? resumeButton, restartButton, settingsButton, homeButton;
 
     public bool isOpen { get; private set; }
@@ -45,7 +46,12 @@ public sealed class PauseView : Component
 
     protected internal override void Update()
     {
-        if (settingsButton != null) settingsButton.GameObject.SetActive(UIManager.instance?.settings != null);
+        bool settings = UIManager.instance?.settings != null;
+        if (settingsButton != null && settingsButton.GameObject.activeSelf != settings)
+        {
+            settingsButton.GameObject.SetActive(settings);
+            PauseLayout.Stack(this);
+        }
         if (!isOpen)
         {
             if (TouchInput.GetKeyDown(InputKeys.Pause) && InRace()) Open();
