@@ -52,7 +52,7 @@ public sealed class MenuFocus : Component
         else
         {
             var buttons = Reachable(canvas);
-            if (focused != null && !buttons.Contains(focused)) focused = null;
+            DropUnreachable(buttons);
             foreach (var (key, direction) in Directions)
                 if (TouchInput.GetKeyDown(key)) focused = focused == null ? First(buttons) : Next(buttons, focused, direction) ?? focused;
             if (focused != null && TouchInput.GetKeyDown(InputKeys.Confirm)) focused.Click();
@@ -60,6 +60,22 @@ public sealed class MenuFocus : Component
     }
 
     protected internal override void LateUpdate() => PlaceRing();
+
+    int _unreachableFrames;
+
+    /// <summary>
+    /// A focused button that a tap could no longer reach (covered, hidden) loses the focus. A panel that has
+    /// just opened has not been laid out yet, so its button gets a frame before it counts as unreachable.
+    /// </summary>
+    void DropUnreachable(List<Button> buttons)
+    {
+        if (focused == null || buttons.Contains(focused)) { _unreachableFrames = 0; return; }
+        if (!focused.isActiveAndEnabled || !focused.IsInteractable() || ++_unreachableFrames > 1)
+        {
+            focused = null;
+            _unreachableFrames = 0;
+        }
+    }
 
     /// <summary>In a running race the arrows steer, unless the pause panel is over it.</summary>
     static bool SteeringRace() => GameManager.instance is { state: GameState.running } && PauseView.instance is not { isOpen: true };
