@@ -71,11 +71,17 @@ public static class Overlay
     {
         // a column of the phone's width down the middle: a landscape window shows the panels as on a phone,
         // the race on both sides, instead of stretching their sheets across the screen
+        var backdrop = Widgets.Panel(canvas, "PanelBackdrop", UiTheme.Dim with { a = 0.5f }, 0f, false);
+        backdrop.rectTransform.Stretch();
+        backdrop.GameObject.SetActive(false);
         var layer = Widgets.Node(canvas, "Panels");
         layer.anchorMin = new Vector2(0.5f, 0f);
         layer.anchorMax = new Vector2(0.5f, 1f);
         layer.sizeDelta = new Vector2(PhoneWidth, 0f);
         if (UIManager.instance is { } ui) ui.panelLayer = layer.Transform;
+        var keeper = canvas.GameObject.AddComponent<PanelBackdrop>();
+        keeper.panels = layer.Transform;
+        keeper.dim = backdrop;
     }
 
     /// <summary>Builds a screen with its waking held back until every part of it is set, so it wakes whole.</summary>
