@@ -1,9 +1,11 @@
 using System.Collections;
+using PowderRush.Engine.Input;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Missions;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 using PowderRush.Game.Shop;
 using PowderRush.Game.UI;
 
@@ -89,6 +91,7 @@ public sealed class ScreenTour : Component
         yield return Until(() => gm.state == GameState.running);
         yield return Frames(300);
         yield return Stop("04-race");
+        foreach (var step in KeyboardRace()) yield return step;
         yield return Until(() => gm.state is GameState.levelCompleted or GameState.gameOverCrashed);
         yield return Frames(330);
         yield return Stop("05-level-complete");
@@ -229,6 +232,32 @@ public sealed class ScreenTour : Component
         return easy.isClaimable;
     }
 
+    /// <summary>
+    /// The race as a player on the keyboard sees it: the push tip with the space key's cap in the hand's
+    /// place, then the pause panel with its first button in the focus ring. The bot lets go meanwhile.
+    /// </summary>
+    IEnumerable<object?> KeyboardRace()
+    {
+        TouchInput.LastDevice = InputDevice.Keyboard;
+        Bot(false);
+        TouchInput.Release();
+        yield return Until(() => !MouseManager.mouseButton);
+        if (TipManager.instance is { } tips)
+        {
+            tips.Show(TipType.none, false);
+            tips.Show(TipType.pressForSpeed, false);
+            yield return Frames(30);
+            yield return Stop("19-race-tip-keys");
+            tips.Hide();
+        }
+        PauseView.instance?.Open();
+        yield return Frames(30);
+        yield return Stop("20-race-paused");
+        PauseView.instance?.Resume();
+        TouchInput.LastDevice = InputDevice.Pointer;
+        Bot(true);
+    }
+
     /// <summary>Takes the revive offer: the sponsor break shows, then the race goes on.</summary>
     IEnumerable<object?> Revive(GameManager gm)
     {
@@ -284,6 +313,7 @@ public sealed class ScreenTour : Component
             if (view.active) list.Add(view.GetType().Name);
         if (TipManager.instance is { visible: true }) list.Add(nameof(TipManager));
         if (SponsorBreak.instance is { showing: true }) list.Add(nameof(SponsorBreak));
+        if (PauseView.instance is { isOpen: true }) list.Add(nameof(PauseView));
         foreach (var shortcut in GameObject.Scene.FindObjectsOfType<MissionViewButton>())
             if (shortcut.lit) list.Add("MissionShortcutLit");
         list.Sort(StringComparer.Ordinal);

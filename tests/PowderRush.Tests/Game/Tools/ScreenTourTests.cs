@@ -33,6 +33,8 @@ public sealed class ScreenTourTests : IDisposable
             ("02-menu", new[] { "MenuView" }),
             ("03-stages", new[] { "StageView" }),
             ("04-race", new[] { "GameView" }),
+            ("19-race-tip-keys", new[] { "GameView", "TipManager" }),
+            ("20-race-paused", new[] { "GameView", "PauseView" }),
             ("05-level-complete", new[] { "LevelCompleteView" }),
             ("06-menu-with-new-product", new[] { "MenuView", "MissionShortcutLit" }),
             ("07-shop-rides", new[] { "ShopView" }),
