@@ -82,6 +82,23 @@ public sealed class KeyboardAndPadTests : IDisposable
         Assert.False(input.Game.Director.touching);
     }
 
+    [Fact]
+    public void A_pad_pulled_out_lets_go_of_its_push_and_works_again_when_plugged_back()
+    {
+        var input = Racing();
+        var director = input.Game.Director;
+        input.Hold(ScriptedInput.Pad(GamepadButton.RightFaceDown), 10);
+        Assert.True(director.touching);
+
+        // unplugged with A still held: the pad reports nothing, so the press ends
+        input.Hold(new InputSnapshot { PadConnected = false, PadDown = new HashSet<GamepadButton> { GamepadButton.RightFaceDown } }, 6);
+        Assert.False(director.touching);
+
+        input.Hold(ScriptedInput.Pad(), 2);
+        input.Hold(ScriptedInput.Pad(GamepadButton.RightFaceDown), 6);
+        Assert.True(director.touching, "the pad plugged back in does not push");
+    }
+
     [Theory]
     [InlineData("keyboard")]
     [InlineData("pad")]
