@@ -91,7 +91,6 @@ public sealed class ScreenTour : Component
         yield return Until(() => gm.state == GameState.running);
         yield return Frames(300);
         yield return Stop("04-race");
-        foreach (var step in KeyboardRace()) yield return step;
         yield return Until(() => gm.state is GameState.levelCompleted or GameState.gameOverCrashed);
         yield return Frames(330);
         yield return Stop("05-level-complete");
@@ -120,6 +119,14 @@ public sealed class ScreenTour : Component
         yield return Frames(330);
         yield return Stop("16-result-after-revive");
         if (missions) foreach (var step in ClaimMission(gm, ui)) yield return step;
+        // last, a race of the next level as a keyboard player sees it; no later stop hangs on its result
+        Bot(false);
+        gm.ContinueButtonTapped();
+        yield return Until(() => gm.state == GameState.touchToStart || _frames > frameBudget);
+        Bot(true);
+        yield return Until(() => gm.state == GameState.running || _frames > frameBudget);
+        yield return Frames(90);
+        foreach (var step in KeyboardRace()) yield return step;
         finished = true;
     }
 
@@ -234,7 +241,9 @@ public sealed class ScreenTour : Component
 
     /// <summary>
     /// The race as a player on the keyboard sees it: the push tip with the space key's cap in the hand's
-    /// place, then the pause panel with its first button in the focus ring. The bot lets go meanwhile.
+    /// place, then the pause panel with its first button in the focus ring. The bot lets go meanwhile, and
+    /// game time stands still under both (the tip is asked as one that waits for the press), so the race
+    /// goes on afterwards exactly as the bot left it.
     /// </summary>
     IEnumerable<object?> KeyboardRace()
     {
@@ -245,13 +254,13 @@ public sealed class ScreenTour : Component
         if (TipManager.instance is { } tips)
         {
             tips.Show(TipType.none, false);
-            tips.Show(TipType.pressForSpeed, false);
+            tips.Show(TipType.pressForSpeed, true);
             yield return Frames(30);
             yield return Stop("19-race-tip-keys");
             tips.Hide();
         }
         PauseView.instance?.Open();
-        yield return Frames(30);
+        yield return Frames(5);
         yield return Stop("20-race-paused");
         PauseView.instance?.Resume();
         TouchInput.LastDevice = InputDevice.Pointer;

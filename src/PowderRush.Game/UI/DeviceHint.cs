@@ -13,9 +13,12 @@ public sealed class DeviceHint : Component
     public Text? label;
     /// <summary>The English keys of the hint for the pointer, the keyboard and the pad.</summary>
     public string pointer = "", keyboard = "", gamepad = "";
+    /// <summary>The hand that shows the tap beside the hint; it shows only for the pointer.</summary>
+    public Image? hand;
 
     protected internal override void Update()
     {
+        if (hand != null) hand.enabled = TouchInput.LastDevice == InputDevice.Pointer;
         if (label == null) return;
         string want = Texts.Upper(For(TouchInput.LastDevice));
         if (label.text == want) return;

@@ -42,7 +42,7 @@ public static class MenuLayout
         var hint = HudParts.Headline(panel.Transform, "TapToStart", Texts.Upper("Tap to start"), 84f, UiTheme.DeepBlue)
             .At(0.5f, 0f, 960f, 120f, 0f, 490f);
         hint.GameObject.AddComponent<UIAnimator>().Play("TouchDown");
-        DeviceHint.On(hint, "Tap to start", TextKey.Of("Press Space to start"), TextKey.Of("Press A to start"));
+        DeviceHint.On(hint, "Tap to start", TextKey.Of("Press Space to start"), TextKey.Of("Press A to start")).hand = hand;
     }
 
     static void OpenStages() => UIManager.instance?.OpenStages();

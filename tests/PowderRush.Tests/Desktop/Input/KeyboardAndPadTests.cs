@@ -164,6 +164,7 @@ public sealed class KeyboardAndPadTests : IDisposable
         input.Run([poke], idle: 2);
         var label = MenuView.instance!.container!.Transform.Find("TapToStart")!.GameObject.GetComponent<PowderRush.Engine.UI.Text>()!;
         Assert.Equal(menuHint, label.text);
+        Assert.Equal(hand, label.GetComponent<DeviceHint>()!.hand!.enabled);
 
         TipManager.instance!.Show(TipType.pressForSpeed, false);
         input.Idle(2);

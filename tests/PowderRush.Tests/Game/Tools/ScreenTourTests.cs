@@ -33,8 +33,6 @@ public sealed class ScreenTourTests : IDisposable
             ("02-menu", new[] { "MenuView" }),
             ("03-stages", new[] { "StageView" }),
             ("04-race", new[] { "GameView" }),
-            ("19-race-tip-keys", new[] { "GameView", "TipManager" }),
-            ("20-race-paused", new[] { "GameView", "PauseView" }),
             ("05-level-complete", new[] { "LevelCompleteView" }),
             ("06-menu-with-new-product", new[] { "MenuView", "MissionShortcutLit" }),
             ("07-shop-rides", new[] { "ShopView" }),
@@ -49,6 +47,8 @@ public sealed class ScreenTourTests : IDisposable
             ("16-result-after-revive", new[] { "StageView" }),
             ("17-missions-catching-up", new[] { "MissionView" }),
             ("18-missions-claimed", new[] { "MissionView" }),
+            ("19-race-tip-keys", new[] { "GameView", "TipManager" }),
+            ("20-race-paused", new[] { "GameView", "PauseView" }),
         };
         Assert.Equal(expected.Select(e => e.stop), tour.stops.Select(s => s.name));
         foreach (var (stop, views) in expected)
