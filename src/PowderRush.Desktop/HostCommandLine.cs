@@ -18,6 +18,11 @@ public sealed class HostCommandLine
     readonly Option<string?> _dataDir = new("--data-dir") { Description = "Keep progress, preferences and the log in this folder", HelpName = "DIR" };
     readonly Option<string?> _cohort = new("--cohort") { Description = "The publisher's player cohort", HelpName = "NAME" };
     readonly Option<string?> _lang = new("--lang") { Description = "The device language", HelpName = "NAME" };
+    readonly Option<string?> _region = new("--region")
+    {
+        Description = "The device's region as a two-letter country code (AT, SE, US); without it the country of the locale",
+        HelpName = "CODE",
+    };
     readonly Option<bool> _bench = new("--bench") { Description = "Print per-phase timings (level build, frame time)" };
     readonly Option<bool> _interstitials = new("--interstitials") { Description = "Offer the in-game sponsor break between levels" };
     readonly Option<string?> _shotOn = new("--shot-on")
@@ -48,6 +53,12 @@ public sealed class HostCommandLine
         HelpName = "DIR",
     };
 
+    readonly Option<string?> _renderMusic = new("--render-music")
+    {
+        Description = "Write one round of the menu theme into a WAV file and print its length, peak and loop point, without starting the game",
+        HelpName = "FILE",
+    };
+
     readonly Option<string?> _window = new("--window")
     {
         Description = "Open a window of this size in pixels, e.g. 1280x720 (a landscape window shows a wider view)",
@@ -59,9 +70,14 @@ public sealed class HostCommandLine
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _window, _fullscreen })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _region, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _renderMusic, _window, _fullscreen })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
+        _region.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is string code && !(code.Length == 2 && code.All(char.IsAsciiLetterUpper)))
+                r.AddError($"--region: '{code}' is not a two-letter country code in capitals (AT, SE, US)");
+        });
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
         _window.Validators.Add(r =>
         {
@@ -99,6 +115,7 @@ public sealed class HostCommandLine
         DataDir = result.GetValue(_dataDir),
         Cohort = result.GetValue(_cohort),
         Language = result.GetValue(_lang),
+        Region = result.GetValue(_region),
         Bench = result.GetValue(_bench),
         Interstitials = result.GetValue(_interstitials),
         ShotOn = result.GetValue(_shotOn),
@@ -106,6 +123,7 @@ public sealed class HostCommandLine
         FallAfter = result.GetValue(_fallAfter),
         GuidedJumpEveryLevel = result.GetValue(_guidedEveryLevel),
         Vehicles = result.GetValue(_vehicles),
+        RenderMusicPath = result.GetValue(_renderMusic),
         Window = WindowSize.Parse(result.GetValue(_window)),
         Fullscreen = result.GetValue(_fullscreen),
     };

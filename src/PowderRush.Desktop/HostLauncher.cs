@@ -5,6 +5,7 @@ public static class HostLauncher
 {
     public static int Run(HostOptions options)
     {
+        if (options.RenderMusicPath != null) return MusicRender.Run(options.RenderMusicPath);
         if (!options.Headless && !DisplayProbe.HasDisplay())
         {
             Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);

@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using PowderRush.Desktop.Audio;
+using PowderRush.Desktop.Haptics;
 using PowderRush.Desktop.Input;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Desktop.Text;
 using PowderRush.Desktop.UI;
 using PowderRush.Engine.Audio;
+using PowderRush.Engine.Haptics;
 using PowderRush.Engine.Input;
 using PowderRush.Engine.UI;
 using PowderRush.Game.App;
@@ -63,6 +65,7 @@ public sealed class WindowHost
         using var source = new RaylibInputSource();
         _input = new InputBridge(source);
         AudioEngine.Instance.UseBackend(RaylibAudioBackend.Open(AudioEngine.Instance));
+        HapticsDevice.Use(new GamepadHaptics());
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
         try
         {
@@ -72,6 +75,7 @@ public sealed class WindowHost
         {
             _placer.Remember();
             _race.Dispose();
+            HapticsDevice.Reset();
             AudioEngine.Instance.CloseBackend();
             Raylib.CloseWindow();
         }
@@ -152,6 +156,7 @@ public sealed class WindowHost
         long drawn = Stopwatch.GetTimestamp();
 
         runtime.Loop.EndFrame();
+        runtime.ReloadIfAsked();
         long end = Stopwatch.GetTimestamp();
         if (frame > WarmUpFrames)
         {

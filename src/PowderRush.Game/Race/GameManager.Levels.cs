@@ -24,7 +24,7 @@ public sealed partial class GameManager
 
         levelData = levelDataIn;
         BriefCourse();
-        gameLevel.SetupGameLevel(levelData, stage, showSpectators, updateCollider);
+        gameLevel.SetupGameLevel(levelData, stage, optimize?.isHighEnd ?? showSpectators, updateCollider);
         TKRandom.SetSeed(playerData.GetLevelID());
         PlayerIOManager.instance?.Reset();
         SetupPlayerSkier();

@@ -54,6 +54,8 @@ public sealed partial class GameManager : Component
 
     /// <summary>Whether spectators are shown; the device tuning turns them off on slow machines.</summary>
     public bool showSpectators = true;
+    /// <summary>The frame-rate watch of the scene: its quality step decides whether a new course has spectators.</summary>
+    public OptimizeFPS? optimize;
 
     protected internal override void Awake()
     {
@@ -67,11 +69,13 @@ public sealed partial class GameManager : Component
         localDB = new LocalDB("LocalDB.db") { stageExists = CheckIfStageExists };
         localDB.UpdateLevelStats(0, 0, 0);
         PlayerPrefs.SetInt("session", PlayerPrefs.GetInt("session", 0) + 1);
+        OptimizeFPS.SpectatorsToggled += ToggleSpectators;
     }
 
     protected internal override void Start()
     {
         if (instance != this) return;
+        if (TKAnalyticsManager.instance is { } analytics) analytics.playerData = playerData;
         _recordVideo = PlayerPrefs.GetInt("recordVideo", 0) == 1;
         stage = LoadStage(playerData.stageIndex);
         if (stage == null)
@@ -101,6 +105,7 @@ public sealed partial class GameManager : Component
     protected internal override void OnDestroy()
     {
         if (instance != this) return;
+        OptimizeFPS.SpectatorsToggled -= ToggleSpectators;
         var ads = TKAdsManager.instance;
         if (ads != null)
         {
@@ -122,6 +127,7 @@ public sealed partial class GameManager : Component
             pauseTime = Time.realtimeSinceStartup;
             int n = PlayerPrefs.GetInt("session_number", 0);
             PlayerPrefs.SetInt("session_number", n + 1);
+            if (n == 0) TKAnalyticsManager.instance?.LogGAEvent("PlayedLevelBeforeEndFirstSession:Level" + playerData.GetLevelAsPaddedString());
             return;
         }
         if (Time.realtimeSinceStartup - pauseTime > 900f)

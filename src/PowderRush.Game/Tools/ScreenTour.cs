@@ -6,6 +6,7 @@ using PowderRush.Game.Missions;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
 using PowderRush.Game.Services;
+using PowderRush.Game.Settings;
 using PowderRush.Game.Shop;
 using PowderRush.Game.UI;
 
@@ -16,10 +17,12 @@ namespace PowderRush.Game.Tools;
 /// menu, the stage strip, a race, its result, the menu again with the shop's button, the shop (its lists,
 /// a purchase, the new outfit on the stand, the special gear), the next race with a mission's reward
 /// waiting, a crash, the revive offer and its sponsor break, a second result, and the missions catching up
-/// and a reward claimed. Where the missions are not open yet (below their level) their stops are left out.
+/// and a reward claimed; then the settings, the administration menu with its camera options and cohort
+/// chooser, and the level picker; and, where the region asks, the consent question first. Where the
+/// missions are not open yet (below their level) their stops are left out.
 /// At each stop it records the views showing and asks the host for a picture.
 /// </summary>
-public sealed class ScreenTour : Component
+public sealed partial class ScreenTour : Component
 {
     public static ScreenTour? instance;
 
@@ -70,6 +73,7 @@ public sealed class ScreenTour : Component
         Bot(false);
         yield return Until(() => gm.state == GameState.touchToStart);
         yield return Frames(45);
+        foreach (var step in Consent()) yield return step;
         WonTheLevelsBefore(gm);
         if (MissionsShowing())
         {
@@ -119,9 +123,10 @@ public sealed class ScreenTour : Component
         yield return Frames(330);
         yield return Stop("16-result-after-revive");
         if (missions) foreach (var step in ClaimMission(gm, ui)) yield return step;
-        // last, a race of the next level as a keyboard player sees it; no later stop hangs on its result
-        Bot(false);
-        gm.ContinueButtonTapped();
+        foreach (var step in SettingsVisit(gm, ui)) yield return step;
+        // last, a race as a keyboard player sees it; no later stop hangs on its result
+        LevelPicker.instance?.PlayButtonTapped();
+        ui.CloseSettings();
         yield return Until(() => gm.state == GameState.touchToStart || _frames > frameBudget);
         Bot(true);
         yield return Until(() => gm.state == GameState.running || _frames > frameBudget);
@@ -256,12 +261,12 @@ public sealed class ScreenTour : Component
             tips.Show(TipType.none, false);
             tips.Show(TipType.pressForSpeed, true);
             yield return Frames(30);
-            yield return Stop("19-race-tip-keys");
+            yield return Stop("25-race-tip-keys");
             tips.Hide();
         }
         PauseView.instance?.Open();
         yield return Frames(5);
-        yield return Stop("20-race-paused");
+        yield return Stop("26-race-paused");
         PauseView.instance?.Resume();
         TouchInput.LastDevice = InputDevice.Pointer;
         Bot(true);
@@ -322,6 +327,9 @@ public sealed class ScreenTour : Component
             if (view.active) list.Add(view.GetType().Name);
         if (TipManager.instance is { visible: true }) list.Add(nameof(TipManager));
         if (SponsorBreak.instance is { showing: true }) list.Add(nameof(SponsorBreak));
+        if (GDPRPopup.instance is { showing: true }) list.Add(nameof(GDPRPopup));
+        if (SettingsView.instance?.cohortChooser is { isOpen: true }) list.Add(nameof(CohortChooser));
+        if (LevelPicker.instance is { isOpen: true }) list.Add(nameof(LevelPicker));
         if (PauseView.instance is { isOpen: true }) list.Add(nameof(PauseView));
         foreach (var shortcut in GameObject.Scene.FindObjectsOfType<MissionViewButton>())
             if (shortcut.lit) list.Add("MissionShortcutLit");

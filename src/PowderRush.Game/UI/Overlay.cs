@@ -58,6 +58,7 @@ public static class Overlay
         PauseView,
         PanelLayer,
         DiamondPopupLayout.Build,
+        PopupLayer,
         LevelPickerLayout.Build,
         FocusRing,
         SponsorBreakLayout.Build,
@@ -82,6 +83,13 @@ public static class Overlay
         var keeper = canvas.GameObject.AddComponent<PanelBackdrop>();
         keeper.panels = layer.Transform;
         keeper.dim = backdrop;
+    }
+
+    /// <summary>An empty layer for the pop-ups of later parts of the game (the consent question), over the panels.</summary>
+    static void PopupLayer(Transform canvas)
+    {
+        var layer = Widgets.Fill(canvas, "Popups");
+        if (UIManager.instance is { } ui) ui.popupLayer = layer.Transform;
     }
 
     /// <summary>Builds a screen with its waking held back until every part of it is set, so it wakes whole.</summary>

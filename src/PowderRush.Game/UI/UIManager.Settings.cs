@@ -1,10 +1,26 @@
+using PowderRush.Engine.Scene;
+
 namespace PowderRush.Game.UI;
 
 public sealed partial class UIManager
 {
-    /// <summary>The settings panel, registered by the settings view when it wakes; none until there is one.</summary>
+    /// <summary>The settings' panel, registered by the settings when they wake; none before.</summary>
     public PanelView? settings;
 
-    /// <summary>Opens the settings over whatever shows (the pause panel keeps the race still under it).</summary>
-    public void OpenSettings() => settings?.Open();
+    /// <summary>Where pop-ups of later parts of the game (the consent question) are built: over the panels, under the sponsor break.</summary>
+    public Transform? popupLayer;
+
+    public void OpenSettings()
+    {
+        if (settings == null) return;
+        settings.Open();
+        HideBGView();
+    }
+
+    public void CloseSettings()
+    {
+        if (settings is not { active: true } panel) return;
+        panel.Close();
+        ShowBGView();
+    }
 }

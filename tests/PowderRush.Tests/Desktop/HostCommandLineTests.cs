@@ -57,6 +57,8 @@ public sealed class HostCommandLineTests
     [InlineData("--fall-after=-1", "--fall-after must not be negative")]
     [InlineData("--level=twelve", "twelve")]
     [InlineData("--colour", "--colour")]
+    [InlineData("--region=at", "'at' is not a two-letter country code")]
+    [InlineData("--region=AUT", "'AUT' is not a two-letter country code")]
     [InlineData("--window=1280", "--window: '1280' is not a size WxH")]
     [InlineData("--window=1280x-720", "is not a size WxH")]
     [InlineData("--window=100x720", "is not a size WxH with sides of 200 to 16384 pixels")]
@@ -110,5 +112,22 @@ public sealed class HostCommandLineTests
 
         Assert.Equal(7, code);
         Assert.Equal(new HostOptions { Headless = true, Frames = 3 }, seen);
+    }
+
+    [Fact]
+    public void TheRegionOptionReachesTheGame()
+    {
+        var (options, errors) = Parse("--region", "SE");
+        Assert.Empty(errors);
+        Assert.Equal("SE", options!.ToGameOptions(540, 960).Region);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyARunWithAWindowOpensPagesInTheDesktopsBrowser(bool headless, bool desktopBrowser)
+    {
+        var game = new HostOptions { Headless = headless }.ToGameOptions(540, 960);
+        Assert.Equal(desktopBrowser, game.Browser is DesktopBrowser);
     }
 }

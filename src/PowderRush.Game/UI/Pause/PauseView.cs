@@ -59,7 +59,8 @@ public sealed class PauseView : Component
         else if (TouchInput.GetKeyDown(InputKeys.Pause) || TouchInput.GetKeyDown(InputKeys.Back))
         {
             // the back key closes the settings first when they lie over the panel
-            if (UIManager.instance?.settings is not { active: true }) Resume();
+            if (UIManager.instance?.settings is { active: true } open) open.Back();
+            else Resume();
         }
     }
 

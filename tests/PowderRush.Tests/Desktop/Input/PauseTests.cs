@@ -121,12 +121,26 @@ public sealed class PauseTests : IDisposable
     }
 
     [Fact]
-    public void The_settings_button_shows_only_while_a_settings_panel_is_registered()
+    public void The_settings_open_over_the_pause_and_back_closes_them_before_the_pause()
     {
         var input = Racing();
+        var player = input.Game.Director.player!;
         input.Run([ScriptedInput.KeyTap(KeyboardKey.Escape)], idle: 2);
-        Assert.False(PauseView.instance!.settingsButton!.GameObject.activeSelf);
-        Assert.True(PauseView.instance.resumeButton!.GameObject.activeInHierarchy);
+        var pause = PauseView.instance!;
+        var position = player.Transform.position;
+        Assert.True(pause.settingsButton!.GameObject.activeInHierarchy, "the settings are there but the panel has no button for them");
+        input.Run([ScriptedInput.QuickClick(ScriptedInput.PixelOf(pause.settingsButton))], idle: 3);
+        var settings = UIManager.instance!.settings!;
+        Assert.True(settings.active);
+        Assert.Equal(0f, Time.timeScale);
+
+        input.Run([ScriptedInput.KeyTap(KeyboardKey.Escape)], idle: 3);
+        Assert.False(settings.active);
+        Assert.True(pause.isOpen, "one Esc closed both the settings and the pause");
+        Assert.Equal(position, player.Transform.position);
+        input.Run([ScriptedInput.KeyTap(KeyboardKey.Escape)]);
+        Assert.False(pause.isOpen);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     sealed class PauseEar : Component
