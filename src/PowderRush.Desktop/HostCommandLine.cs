@@ -12,8 +12,8 @@ public sealed class HostCommandLine
 {
     readonly Option<bool> _headless = new("--headless") { Description = "Run without a window, frames of 1/60 s as fast as the machine allows" };
     readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let a bot drive the player" };
-    readonly Option<int?> _level = new("--level") { Description = "Start on this level ID", HelpName = "ID" };
-    readonly Option<int?> _frames = new("--frames") { Description = "Stop after this many frames", HelpName = "N" };
+    readonly Option<int?> _level = new("--level") { Description = "Start on this level ID", HelpName = "ID", CustomParser = WholeNumber };
+    readonly Option<int?> _frames = new("--frames") { Description = "Stop after this many frames", HelpName = "N", CustomParser = WholeNumber };
     readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write a PNG of the last frame", HelpName = "FILE" };
     readonly Option<string?> _dataDir = new("--data-dir") { Description = "Keep progress, preferences and the log in this folder", HelpName = "DIR" };
     readonly Option<string?> _cohort = new("--cohort") { Description = "The publisher's player cohort", HelpName = "NAME" };
@@ -33,6 +33,7 @@ public sealed class HostCommandLine
 
     readonly Option<float?> _fallAfter = new("--fall-after")
     {
+        CustomParser = Seconds,
         Description = "With --autoplay: the player takes a fall this many seconds into the race (pictures of a crash)",
         HelpName = "SECONDS",
     };
@@ -45,6 +46,11 @@ public sealed class HostCommandLine
     readonly Option<bool> _vehicles = new("--vehicles")
     {
         Description = "With --headless --autoplay --bench: race every tenth level (or the --level) on each vehicle of the pack and print its finishes, top speed and turn rate",
+    };
+
+    readonly Option<bool> _monkey = new("--monkey")
+    {
+        Description = "With --headless: play every level (or the --level) in one game with random taps, holds, drags, buttons and Esc (the bot with --autoplay), --frames N a level (600 by default), and count exceptions, NaN positions, illegal state changes and lowered stars or best scores",
     };
 
     readonly Option<string?> _tour = new("--tour")
@@ -70,7 +76,7 @@ public sealed class HostCommandLine
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _region, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _renderMusic, _window, _fullscreen })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _region, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _renderMusic, _monkey, _window, _fullscreen })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _region.Validators.Add(r =>
@@ -84,7 +90,11 @@ public sealed class HostCommandLine
             if (r.Tokens.Count == 1 && WindowSize.Parse(r.Tokens[0].Value) == null)
                 r.AddError($"--window: '{r.Tokens[0].Value}' is not a size WxH with sides of {WindowSize.Min} to {WindowSize.Max} pixels");
         });
-        _fallAfter.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is < 0f) r.AddError("--fall-after must not be negative"); });
+        _fallAfter.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s < 0f)
+                r.AddError("--fall-after must not be negative");
+        });
         Root.Validators.Add(r =>
         {
             if (r.GetValue(_headless) && r.GetValue(_screenshot) != null) r.AddError("--screenshot needs a window; leave out --headless");
@@ -94,6 +104,8 @@ public sealed class HostCommandLine
             if (r.GetValue(_headless) && (r.GetValue(_window) != null || r.GetValue(_fullscreen)))
                 r.AddError("--window and --fullscreen need a window; leave out --headless");
             if (r.GetValue(_tour) != null && r.GetValue(_headless)) r.AddError("--tour takes pictures and needs a window; leave out --headless");
+            if (r.GetValue(_monkey) && (!r.GetValue(_headless) || r.GetValue(_bench)))
+                r.AddError("--monkey is a soak without a window: give it with --headless, without --bench");
             if (r.GetValue(_vehicles) && !(r.GetValue(_headless) && r.GetValue(_autoplay) && r.GetValue(_bench)))
                 r.AddError("--vehicles is a benchmark of the bot: give it with --headless --autoplay --bench");
         });
@@ -124,6 +136,7 @@ public sealed class HostCommandLine
         GuidedJumpEveryLevel = result.GetValue(_guidedEveryLevel),
         Vehicles = result.GetValue(_vehicles),
         RenderMusicPath = result.GetValue(_renderMusic),
+        Monkey = result.GetValue(_monkey),
         Window = WindowSize.Parse(result.GetValue(_window)),
         Fullscreen = result.GetValue(_fullscreen),
     };
@@ -137,6 +150,28 @@ public sealed class HostCommandLine
         if (parsed.Action is ParseErrorAction error) error.ShowHelp = false;
         return parsed.Invoke();
     }
+
+    /// <summary>A whole number, or an error that says so in the player's words (not the parser's type names).</summary>
+    static int? WholeNumber(ArgumentResult r)
+    {
+        var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) return value;
+        r.AddError($"{OptionName(r)}: '{Shown(token)}' is not a whole number");
+        return null;
+    }
+
+    static float? Seconds(ArgumentResult r)
+    {
+        var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)) return value;
+        r.AddError($"{OptionName(r)}: '{Shown(token)}' is not a number of seconds");
+        return null;
+    }
+
+    static string OptionName(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "option";
+
+    /// <summary>A value as it is echoed back: control characters escaped and cut short.</summary>
+    static string Shown(string token) => PowderRush.Engine.Diagnostics.Log.Clean(token.Length > 40 ? token[..40] + "…" : token);
 
     static void CheckLevel(OptionResult r)
     {

@@ -32,6 +32,8 @@ public sealed record HostOptions
     public bool Vehicles { get; init; }
     /// <summary>Write the menu theme into this WAV file and stop, without starting the game.</summary>
     public string? RenderMusicPath { get; init; }
+    /// <summary>With --headless: play every level (or the --level) in one game with random input, or the bot with --autoplay, and count faults.</summary>
+    public bool Monkey { get; init; }
     /// <summary>The window's size; none takes the remembered one, or most of the screen's height the first time.</summary>
     public WindowSize? Window { get; init; }
     public bool Fullscreen { get; init; }

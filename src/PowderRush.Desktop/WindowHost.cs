@@ -94,6 +94,7 @@ public sealed class WindowHost
         GameSounds.PreloadInBackground();
         var fonts = HostFonts.Choose(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         using var runtime = GameRuntime.Boot(fonts.options);
+        if (HostLauncher.ContentProblem() is int failed) return failed;
         fonts.Tell();
         using var text = new TextRenderer(fonts.choice, LocalizationManager.instance?.ShownTexts() ?? []);
         using var ui = new UiRenderer(text, renderer.Targets);

@@ -14,6 +14,8 @@ namespace PowderRush.Engine.Diagnostics;
 public static class Analytics
 {
     public const string FileName = "analytics.jsonl";
+    /// <summary>Past this size the file becomes "analytics.1.jsonl" (replacing the one before) and starts again.</summary>
+    public const long MaxFileBytes = 1 << 20;
 
     static bool _failureLogged;
 
@@ -28,6 +30,7 @@ public static class Analytics
         try
         {
             var line = Line(name, clock(), parameters);
+            RollOverIfFull();
             // the file is opened for each event, so a file the player deleted is simply started again
             using var file = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
             file.Write(line);
@@ -40,6 +43,15 @@ public static class Analytics
             _failureLogged = true;
             Log.Info("Analytics: " + FileName + " cannot be written (" + e.Message + "); events are not kept");
         }
+    }
+
+    public static string PreviousFilePath => Path.Combine(AppPaths.DataDir, "analytics.1.jsonl");
+
+    /// <summary>Keeps the file from growing without bound: one full file of the past is kept beside it.</summary>
+    static void RollOverIfFull()
+    {
+        var file = new FileInfo(FilePath);
+        if (file.Exists && file.Length >= MaxFileBytes) File.Move(FilePath, PreviousFilePath, overwrite: true);
     }
 
     /// <summary>A fresh game says a failing file once more.</summary>

@@ -61,6 +61,7 @@ public sealed class GameRuntime : IDisposable
         Log.ToConsole = options.LogToConsole;
         Log.Open(AppPaths.DataDir);
         PlayerPrefs.Unload();
+        StoreTrouble.Reset();
         ContentStore.Root = options.ContentRoot ?? AppPaths.PackagedDir;
         TouchInput.Reset();
         TouchInput.ScreenWidth = options.ScreenWidth;

@@ -149,7 +149,7 @@ public sealed partial class LocalizationManager : Component
         }
         catch (SQLiteException e)
         {
-            Log.Error("MySQL error: " + e.Message);
+            Log.Error("Translation database " + source + ": statement failed: " + e.Message);
             return default;
         }
     }

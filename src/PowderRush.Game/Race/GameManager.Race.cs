@@ -112,6 +112,12 @@ public sealed partial class GameManager
     public void Revive()
     {
         if (player == null) return;
+        // a video's reward that comes after the player tapped the crashed race away finds a new course: nothing to revive
+        if (state is not (GameState.gameOverCrashed or GameState.gameOverMissedGate))
+        {
+            Log.Info("Revive ignored: the race is not over (" + state + ")");
+            return;
+        }
         float z = player.safeZ;
         player.Revive(z);
         foreach (var enemy in enemySkiers) enemy.Revive(z);

@@ -60,6 +60,7 @@ public static class Overlay
         DiamondPopupLayout.Build,
         PopupLayer,
         LevelPickerLayout.Build,
+        SavingNotice.Build,
         FocusRing,
         SponsorBreakLayout.Build,
     };

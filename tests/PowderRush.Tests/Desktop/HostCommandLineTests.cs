@@ -55,10 +55,15 @@ public sealed class HostCommandLineTests
     [InlineData("--level=-1", "--level must be between 0 and 199")]
     [InlineData("--frames=0", "--frames must be at least 1")]
     [InlineData("--fall-after=-1", "--fall-after must not be negative")]
-    [InlineData("--level=twelve", "twelve")]
+    [InlineData("--level=twelve", "--level: 'twelve' is not a whole number")]
+    [InlineData("--level=abc", "--level: 'abc' is not a whole number")]
+    [InlineData("--frames=1.5", "--frames: '1.5' is not a whole number")]
+    [InlineData("--fall-after=soon", "--fall-after: 'soon' is not a number of seconds")]
+    [InlineData("--level=1\n2", "--level: '1\\n2' is not a whole number")]
     [InlineData("--colour", "--colour")]
     [InlineData("--region=at", "'at' is not a two-letter country code")]
     [InlineData("--region=AUT", "'AUT' is not a two-letter country code")]
+    [InlineData("--monkey", "--monkey is a soak without a window")]
     [InlineData("--window=1280", "--window: '1280' is not a size WxH")]
     [InlineData("--window=1280x-720", "is not a size WxH")]
     [InlineData("--window=100x720", "is not a size WxH with sides of 200 to 16384 pixels")]
@@ -68,6 +73,8 @@ public sealed class HostCommandLineTests
 
         Assert.Null(options);
         Assert.Contains(errors, e => e.Contains(expectedInMessage));
+        // the player reads the option and the value, never the parser's names of types
+        Assert.DoesNotContain(errors, e => e.Contains("System.") || e.Contains("Nullable"));
     }
 
     [Theory]

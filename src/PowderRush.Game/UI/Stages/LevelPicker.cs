@@ -98,8 +98,7 @@ public sealed class LevelPicker : Component
     static void RebuildStoredLevel(GameManager gm)
     {
         var data = gm.playerData;
-        gm.SwitchToStage(data.stageIndex);
-        if (gm.stage == null && data.stageIndex > 0) gm.SwitchToStage(data.stageIndex - 1);
+        if (!gm.SwitchToStage(data.stageIndex) && data.stageIndex > 0) gm.SwitchToStage(data.stageIndex - 1);
         if (gm.stage?.levels is not { Count: > 0 } levels) return;
         data.level = Math.Clamp(data.level, 1, levels.Count);
         gm.RefreshLevel(false);

@@ -56,6 +56,19 @@ public sealed class AnalyticsFileTests : IDisposable
     }
 
     [Fact]
+    public void A_full_file_is_kept_once_beside_a_fresh_one_so_the_folder_never_grows_without_bound()
+    {
+        var filler = new Dictionary<string, object?> { ["pad"] = new string('x', 4000) };
+        for (int i = 0; i < 3 * Analytics.MaxFileBytes / 4000; i++) Analytics.CustomEvent("Filler", filler);
+        Analytics.CustomEvent("Last");
+
+        Assert.True(new FileInfo(Analytics.PreviousFilePath).Length < Analytics.MaxFileBytes + 8000);
+        Assert.True(new FileInfo(Analytics.FilePath).Length < Analytics.MaxFileBytes);
+        Assert.Equal("Last", Lines(Analytics.FilePath).Last().GetProperty("name").GetString());
+        Assert.All(Lines(Analytics.PreviousFilePath), l => Assert.Equal("Filler", l.GetProperty("name").GetString()));
+    }
+
+    [Fact]
     public void Events_are_appended_and_a_deleted_file_starts_again()
     {
         Analytics.CustomEvent("First");
