@@ -65,10 +65,18 @@ public sealed class HostCommandLine
         HelpName = "FILE",
     };
 
+    readonly Option<string?> _window = new("--window")
+    {
+        Description = "Open a window of this size in pixels, e.g. 1280x720 (a landscape window shows a wider view)",
+        HelpName = "WxH",
+    };
+
+    readonly Option<bool> _fullscreen = new("--fullscreen") { Description = "Fill the screen" };
+
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _region, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _renderMusic, _monkey })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _region, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _renderMusic, _monkey, _window, _fullscreen })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _region.Validators.Add(r =>
@@ -77,6 +85,11 @@ public sealed class HostCommandLine
                 r.AddError($"--region: '{code}' is not a two-letter country code in capitals (AT, SE, US)");
         });
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
+        _window.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && WindowSize.Parse(r.Tokens[0].Value) == null)
+                r.AddError($"--window: '{r.Tokens[0].Value}' is not a size WxH with sides of {WindowSize.Min} to {WindowSize.Max} pixels");
+        });
         _fallAfter.Validators.Add(r =>
         {
             if (r.Tokens.Count == 1 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s < 0f)
@@ -88,6 +101,8 @@ public sealed class HostCommandLine
             if (r.GetValue(_shotOn) is string moment && ShotMoment.Parse(moment) == null)
                 r.AddError($"--shot-on: '{moment}' is not one of {string.Join(", ", ShotMoment.Names)}");
             if (r.GetValue(_shotOn) != null && r.GetValue(_screenshot) == null) r.AddError("--shot-on needs --screenshot FILE");
+            if (r.GetValue(_headless) && (r.GetValue(_window) != null || r.GetValue(_fullscreen)))
+                r.AddError("--window and --fullscreen need a window; leave out --headless");
             if (r.GetValue(_tour) != null && r.GetValue(_headless)) r.AddError("--tour takes pictures and needs a window; leave out --headless");
             if (r.GetValue(_monkey) && (!r.GetValue(_headless) || r.GetValue(_bench)))
                 r.AddError("--monkey is a soak without a window: give it with --headless, without --bench");
@@ -122,6 +137,8 @@ public sealed class HostCommandLine
         Vehicles = result.GetValue(_vehicles),
         RenderMusicPath = result.GetValue(_renderMusic),
         Monkey = result.GetValue(_monkey),
+        Window = WindowSize.Parse(result.GetValue(_window)),
+        Fullscreen = result.GetValue(_fullscreen),
     };
 
     /// <summary>Parses, then runs the game with the options; help and parse errors end the run the usual way.</summary>

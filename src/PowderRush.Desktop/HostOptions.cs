@@ -34,6 +34,9 @@ public sealed record HostOptions
     public string? RenderMusicPath { get; init; }
     /// <summary>With --headless: play every level (or the --level) in one game with random input, or the bot with --autoplay, and count faults.</summary>
     public bool Monkey { get; init; }
+    /// <summary>The window's size; none takes the remembered one, or most of the screen's height the first time.</summary>
+    public WindowSize? Window { get; init; }
+    public bool Fullscreen { get; init; }
 
     /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
     public bool Scripted => Frames.HasValue || TourDir != null;

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using PowderRush.Desktop.Audio;
 using PowderRush.Desktop.Haptics;
+using PowderRush.Desktop.Input;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Desktop.Text;
 using PowderRush.Desktop.UI;
@@ -17,8 +19,9 @@ using Raylib_cs;
 namespace PowderRush.Desktop;
 
 /// <summary>
-/// The game in a window: a resizable portrait window, input fed before each frame, the scene drawn
-/// between the frame's update and its end. Scripted runs (a frame limit) step fixed 1/60 s frames.
+/// The game in a window of any size (portrait by default, landscape shows a wider view), input fed before
+/// each frame, the scene drawn between the frame's update and its end. Scripted runs (a frame limit) step
+/// fixed 1/60 s frames.
 /// </summary>
 public sealed class WindowHost
 {
@@ -28,7 +31,9 @@ public sealed class WindowHost
     const int WarmUpFrames = 10;
 
     readonly HostOptions _options;
-    readonly InputBridge _input = new();
+    InputBridge _input = null!;
+    readonly FocusPause _focus = new();
+    WindowPlacer _placer = null!;
     readonly DebugOverlay _debug = new();
     readonly RaceOverlay _race = new();
 
@@ -55,6 +60,10 @@ public sealed class WindowHost
             return 1;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        _placer = new WindowPlacer(_options, _options.DataDir ?? PowderRush.Engine.Storage.AppPaths.DataDir);
+        _placer.Place();
+        using var source = new RaylibInputSource();
+        _input = new InputBridge(source);
         AudioEngine.Instance.UseBackend(RaylibAudioBackend.Open(AudioEngine.Instance));
         HapticsDevice.Use(new GamepadHaptics());
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
@@ -64,6 +73,7 @@ public sealed class WindowHost
         }
         finally
         {
+            _placer.Remember();
             _race.Dispose();
             HapticsDevice.Reset();
             AudioEngine.Instance.CloseBackend();
@@ -91,9 +101,13 @@ public sealed class WindowHost
         if (_options.Bench) CourseBench.Print();
         bool shotTaken = false;
         using var moment = ShotMoment.Parse(_options.ShotOn);
+        // asked to end from outside (a log-out, Ctrl-C), the game closes as from its window, keeping the window's place
+        bool ending = false;
+        using var term = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; ending = true; });
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; ending = true; });
         for (int frame = 1; _options.Frames is not int limit || frame <= limit; frame++)
         {
-            if (Raylib.WindowShouldClose() || ScreenTour.instance is { finished: true }) break;
+            if (ending || Raylib.WindowShouldClose() || ScreenTour.instance is { finished: true }) break;
             bool due = moment?.Due() ?? frame == _options.Frames;
             shotTaken |= RunFrame(runtime, renderer, text, ui, frame, due ? _options.ScreenshotPath : null);
             if (shotTaken && moment != null) break;
@@ -122,6 +136,9 @@ public sealed class WindowHost
         TouchInput.ScreenWidth = Raylib.GetScreenWidth();
         TouchInput.ScreenHeight = Raylib.GetScreenHeight();
         _input.Feed();
+        // a scripted run's pictures must not depend on where the window manager put the focus
+        if (!_options.Scripted) _focus.Update(runtime, _input.Last.Focused, _input.Last.Minimized);
+        _placer.Track();
         float dt = _options.Scripted ? HeadlessGame.FrameSeconds : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
         runtime.Loop.BeginFrame(dt);
         int gameFrame = PowderRush.Engine.Timing.Time.frameCount;

@@ -18,6 +18,13 @@ public static class TouchInput
     public static bool WentDown { get; private set; }
     /// <summary>The finger came up since the last frame.</summary>
     public static bool WentUp { get; private set; }
+    /// <summary>
+    /// The held steering of the keys or a stick, −1 (left) to 1 (right); zero with the mouse. The race turns
+    /// it into a drag of the finger, so a key steers with the same response as the mouse.
+    /// </summary>
+    public static float SteerAxis { get; set; }
+    /// <summary>The device the player used last; the hints on the screen follow it.</summary>
+    public static InputDevice LastDevice { get; set; }
     public static int ScreenWidth { get; set; } = 540;
     public static int ScreenHeight { get; set; } = 960;
 
@@ -58,5 +65,7 @@ public static class TouchInput
         _down = _wasDown = WentDown = WentUp = false;
         Keys.Clear(); KeysPressed.Clear(); PendingKeys.Clear();
         Position = Vector2.Zero;
+        SteerAxis = 0f;
+        LastDevice = InputDevice.Pointer;
     }
 }

@@ -44,6 +44,7 @@ public static class MainScene
         if (UIManager.instance is { } ui) SettingsScreens.Build(ui);
         new GameObject("PrefabManager").AddComponent<PrefabManager>();
         new GameObject("TouchSurface").AddComponent<MouseManager>();
+        new GameObject("KeySteering").AddComponent<KeySteering>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();
         new GameObject("PlayerIOManager").AddComponent<PlayerIOManager>();
         var optimize = new GameObject("OptimizeFPS").AddComponent<OptimizeFPS>();

@@ -5,7 +5,8 @@ namespace PowderRush.Game.Cameras;
 
 /// <summary>
 /// The finger movement the free camera turns and zooms by. The primary touch comes from the touch input; a
-/// second finger is held by the host (the desktop's right button), and a wheel counts as a two-finger drag.
+/// second finger can be held by the host, a wheel counts as a two-finger drag, and the desktop's right-button
+/// drag as a one-finger drag that turns the view without a press of the race.
 /// Movement is gathered every frame and taken whole by the next physics step, so none is lost or counted twice.
 /// </summary>
 public sealed class FreeCameraTouches
@@ -14,6 +15,7 @@ public sealed class FreeCameraTouches
     public static bool secondFingerDown;
 
     static float _pendingZoom;
+    static Vector2 _pendingTurn;
 
     Vector2 _last;
     bool _tracking;
@@ -22,10 +24,14 @@ public sealed class FreeCameraTouches
     /// <summary>A wheel turn, as pixels of upward two-finger drag.</summary>
     public static void AddZoomDrag(float pixels) => _pendingZoom += pixels;
 
+    /// <summary>A right-button drag, as pixels (y up) of one-finger drag.</summary>
+    public static void AddTurnDrag(Vector2 pixels) => _pendingTurn += pixels;
+
     public static void ResetShared()
     {
         secondFingerDown = false;
         _pendingZoom = 0f;
+        _pendingTurn = Vector2.Zero;
     }
 
     static int TouchCount => secondFingerDown ? 2 : TouchInput.IsDown ? 1 : 0;
@@ -51,6 +57,13 @@ public sealed class FreeCameraTouches
             count = Math.Max(count, 2);
             moved.Y += _pendingZoom;
             _pendingZoom = 0f;
+        }
+        else if (_pendingTurn != Vector2.Zero && count < 2)
+        {
+            // a zoom pending in the same step goes first; the turn waits for the next step
+            count = 1;
+            moved += _pendingTurn;
+            _pendingTurn = Vector2.Zero;
         }
         return (count, moved);
     }

@@ -6,8 +6,9 @@ using PowderRush.Engine.Timing;
 namespace PowderRush.Game.Services;
 
 /// <summary>
-/// The touch service: turns presses of the touch surface (the left mouse button on the desktop) and the
-/// space key into one flag that says a press is held. The race director polls it every physics step.
+/// The touch service: turns presses of the touch surface (the left mouse button on the desktop), the push
+/// key (space, W, a pad's A) and the race's key steering into one flag that says a press is held. The race
+/// director polls it every physics step.
 /// </summary>
 public sealed class MouseManager : Component
 {
@@ -21,17 +22,23 @@ public sealed class MouseManager : Component
     /// <summary>Set by the view layer while the pointer went down over a button, so menus don't start the race.</summary>
     public static Func<bool>? pointerOverWidget;
 
+    /// <summary>Set by the view layer: a menu's button has the keyboard's focus, so the push key taps it instead.</summary>
+    public static Func<bool>? keysTakenByMenu;
+
+    /// <summary>Held by the race's key steering: a held arrow is a held, dragged finger.</summary>
+    public static bool steering;
+
     protected internal override void Awake()
     {
         instance = this;
-        mouseButton = mouseButtonDown = paused = false;
+        mouseButton = mouseButtonDown = paused = steering = false;
     }
 
     protected internal override void OnDestroy()
     {
         if (instance != this) return;
         instance = null;
-        mouseButton = mouseButtonDown = paused = false;
+        mouseButton = mouseButtonDown = paused = steering = false;
     }
 
     protected internal override void Update()
@@ -39,16 +46,18 @@ public sealed class MouseManager : Component
         if (TouchInput.WentDown && !(pointerOverWidget?.Invoke() ?? false)) OnPress();
         if (TouchInput.WentUp) OnRelease();
         if (paused) return;
-        if (TouchInput.GetKeyDown("Space")) OnPress();
-        if (!TouchInput.GetKey("Space") && _spaceHeld) { _spaceHeld = false; mouseButton = false; }
+        bool pushKey = TouchInput.GetKeyDown(InputKeys.Push) && !(keysTakenByMenu?.Invoke() ?? false);
+        if (pushKey || (steering && !_keysHeld)) OnPress();
+        if (_keysHeld && !steering && !TouchInput.GetKey(InputKeys.Push)) { _keysHeld = false; mouseButton = false; }
     }
 
-    bool _spaceHeld;
+    /// <summary>The press was made by a key (or the key steering) and ends when they let go.</summary>
+    bool _keysHeld;
 
     public void OnPress()
     {
         if (paused) return;
-        if (TouchInput.GetKey("Space")) _spaceHeld = true;
+        _keysHeld = TouchInput.GetKey(InputKeys.Push) || steering;
         mouseButton = true;
         StopSequence("StopMouseDown");
         StartSequence(StopMouseDown(), "StopMouseDown");

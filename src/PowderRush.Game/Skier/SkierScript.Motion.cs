@@ -15,7 +15,7 @@ public sealed partial class SkierScript
     const float PlateBelowGround = 0.05f;
     const float GroundContactHeight = 0.15f;
     const float FallThroughHeight = -5f;
-    const float TouchSteerGain = 2.61f;
+    public const float TouchSteerGain = 2.61f;
     /// <summary>The push up a ramp's run-up each physics step (an impulse on a skier of mass 1: m/s a step).</summary>
     public const float RampPush = 0.6f;
     /// <summary>Beside the road deep snow grips the skis this many times harder, and pulls them toward a speed this share of its depth lower.</summary>

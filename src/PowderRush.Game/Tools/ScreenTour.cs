@@ -1,9 +1,11 @@
 using System.Collections;
+using PowderRush.Engine.Input;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Missions;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 using PowderRush.Game.Settings;
 using PowderRush.Game.Shop;
 using PowderRush.Game.UI;
@@ -122,6 +124,14 @@ public sealed partial class ScreenTour : Component
         yield return Stop("16-result-after-revive");
         if (missions) foreach (var step in ClaimMission(gm, ui)) yield return step;
         foreach (var step in SettingsVisit(gm, ui)) yield return step;
+        // last, a race as a keyboard player sees it; no later stop hangs on its result
+        LevelPicker.instance?.PlayButtonTapped();
+        ui.CloseSettings();
+        yield return Until(() => gm.state == GameState.touchToStart || _frames > frameBudget);
+        Bot(true);
+        yield return Until(() => gm.state == GameState.running || _frames > frameBudget);
+        yield return Frames(90);
+        foreach (var step in KeyboardRace()) yield return step;
         finished = true;
     }
 
@@ -234,6 +244,34 @@ public sealed partial class ScreenTour : Component
         return easy.isClaimable;
     }
 
+    /// <summary>
+    /// The race as a player on the keyboard sees it: the push tip with the space key's cap in the hand's
+    /// place, then the pause panel with its first button in the focus ring. The bot lets go meanwhile, and
+    /// game time stands still under both (the tip is asked as one that waits for the press), so the race
+    /// goes on afterwards exactly as the bot left it.
+    /// </summary>
+    IEnumerable<object?> KeyboardRace()
+    {
+        TouchInput.LastDevice = InputDevice.Keyboard;
+        Bot(false);
+        TouchInput.Release();
+        yield return Until(() => !MouseManager.mouseButton);
+        if (TipManager.instance is { } tips)
+        {
+            tips.Show(TipType.none, false);
+            tips.Show(TipType.pressForSpeed, true);
+            yield return Frames(30);
+            yield return Stop("25-race-tip-keys");
+            tips.Hide();
+        }
+        PauseView.instance?.Open();
+        yield return Frames(5);
+        yield return Stop("26-race-paused");
+        PauseView.instance?.Resume();
+        TouchInput.LastDevice = InputDevice.Pointer;
+        Bot(true);
+    }
+
     /// <summary>Takes the revive offer: the sponsor break shows, then the race goes on.</summary>
     IEnumerable<object?> Revive(GameManager gm)
     {
@@ -292,6 +330,7 @@ public sealed partial class ScreenTour : Component
         if (GDPRPopup.instance is { showing: true }) list.Add(nameof(GDPRPopup));
         if (SettingsView.instance?.cohortChooser is { isOpen: true }) list.Add(nameof(CohortChooser));
         if (LevelPicker.instance is { isOpen: true }) list.Add(nameof(LevelPicker));
+        if (PauseView.instance is { isOpen: true }) list.Add(nameof(PauseView));
         foreach (var shortcut in GameObject.Scene.FindObjectsOfType<MissionViewButton>())
             if (shortcut.lit) list.Add("MissionShortcutLit");
         list.Sort(StringComparer.Ordinal);

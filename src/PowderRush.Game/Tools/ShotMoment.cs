@@ -11,7 +11,10 @@ namespace PowderRush.Game.Tools;
 /// </summary>
 public sealed class ShotMoment : IDisposable
 {
-    public static readonly IReadOnlyList<string> Names = new[] { "push", "flip", "perfect", "crash", "goal", "takedown", "turn" };
+    public static readonly IReadOnlyList<string> Names = new[] { "push", "flip", "perfect", "crash", "goal", "takedown", "turn", "pause", "keycap" };
+
+    /// <summary>Frames of racing before the pause picture opens the pause panel, as a player pressing Esc.</summary>
+    const int PauseAfterFrames = 150;
 
     /// <summary>A hard turn: the skis slide this far sideways (the sine of the skid angle) at this speed or more.</summary>
     const float TurnSkid = 0.3f, TurnSpeed = 10f;
@@ -35,6 +38,8 @@ public sealed class ShotMoment : IDisposable
         Listen();
         if (_name == "push" && GameManager.instance?.player is { } p && p.touching && p.speed > 9f && _framesLeft < 0) _framesLeft = 1;
         if (_name == "turn" && _framesLeft < 0) WatchTurn();
+        if (_name == "pause" && _framesLeft < 0) WatchForPause();
+        if (_name == "keycap" && _framesLeft < 0) WatchForTip();
         if (_framesLeft < 0) return false;
         return _framesLeft-- == 0;
     }
@@ -71,6 +76,40 @@ public sealed class ShotMoment : IDisposable
         if (_name == "crash" && state == GameState.gameOverCrashed) _framesLeft = 40;
         if (_name == "goal" && state == GameState.levelCompleted) _framesLeft = 150;
     }
+
+    /// <summary>Some way into the race the panel opens from the keyboard, its first button in the focus ring.</summary>
+    void WatchForPause()
+    {
+        _racing = GameManager.instance?.state == GameState.running ? _racing + 1 : 0;
+        if (_racing < PauseAfterFrames || PowderRush.Game.UI.PauseView.instance is not { } pause) return;
+        PowderRush.Engine.Input.TouchInput.LastDevice = PowderRush.Engine.Input.InputDevice.Keyboard;
+        pause.Open();
+        _framesLeft = 20;
+    }
+
+    /// <summary>
+    /// The push tip of a player on the keyboard, with the key to press in the hand's place: some way into
+    /// the race the bot lets go and the tip is asked for, and the picture waits for its card to settle.
+    /// </summary>
+    void WatchForTip()
+    {
+        _racing = GameManager.instance?.state == GameState.running ? _racing + 1 : 0;
+        if (_racing < PauseAfterFrames || PowderRush.Game.UI.TipManager.instance is not { } tips) return;
+        PowderRush.Engine.Input.TouchInput.LastDevice = PowderRush.Engine.Input.InputDevice.Keyboard;
+        if (AutoplayBot.instance is { enabled: true } bot)
+        {
+            bot.enabled = false;
+            PowderRush.Engine.Input.TouchInput.Release();
+            return;
+        }
+        // asked once the bot's press is gone, or the press would answer it at once
+        if (PowderRush.Game.Services.MouseManager.mouseButton) return;
+        tips.Show(TipType.none, false);
+        tips.Show(TipType.pressForSpeed, false);
+        _framesLeft = 30;
+    }
+
+    int _racing;
 
     void WatchTurn()
     {

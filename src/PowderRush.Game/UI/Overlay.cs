@@ -1,3 +1,4 @@
+using System.Numerics;
 using PowderRush.Engine.Input;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
@@ -26,7 +27,25 @@ public static class Overlay
         return canvas;
     }
 
+    static void PauseView(Transform canvas) => PauseLayout.Build(canvas);
+
+    /// <summary>The keyboard's focus and its ring, drawn over every screen but the sponsor break.</summary>
+    static void FocusRing(Transform canvas)
+    {
+        var focus = canvas.GameObject.AddComponent<MenuFocus>();
+        var ring = Widgets.Node(canvas, "FocusRing").GameObject.AddComponent<Image>();
+        ring.color = Engine.Color.clear;
+        ring.outlineWidth = 10f;
+        ring.outlineColor = UiTheme.Gold;
+        ring.raycastTarget = false;
+        ring.GameObject.SetActive(false);
+        focus.ring = ring;
+    }
+
     /// <summary>The screens in drawing order: race display first, full-screen panels and breaks last.</summary>
+    /// <summary>The overlay's width in canvas units on a phone held upright.</summary>
+    public const float PhoneWidth = 1080f;
+
     static readonly Action<Transform>[] Screens =
     {
         RaceLayout.Build,
@@ -36,11 +55,13 @@ public static class Overlay
         GameOverLayout.Build,
         StageLayout.Build,
         NoMoreLevelsLayout.Build,
+        PauseView,
         PanelLayer,
         DiamondPopupLayout.Build,
         PopupLayer,
         LevelPickerLayout.Build,
         SavingNotice.Build,
+        FocusRing,
         SponsorBreakLayout.Build,
     };
 
@@ -50,8 +71,19 @@ public static class Overlay
     /// </summary>
     static void PanelLayer(Transform canvas)
     {
-        var layer = Widgets.Fill(canvas, "Panels");
+        // a column of the phone's width down the middle: a landscape window shows the panels as on a phone,
+        // the race on both sides, instead of stretching their sheets across the screen
+        var backdrop = Widgets.Panel(canvas, "PanelBackdrop", UiTheme.Dim with { a = 0.5f }, 0f, false);
+        backdrop.rectTransform.Stretch();
+        backdrop.GameObject.SetActive(false);
+        var layer = Widgets.Node(canvas, "Panels");
+        layer.anchorMin = new Vector2(0.5f, 0f);
+        layer.anchorMax = new Vector2(0.5f, 1f);
+        layer.sizeDelta = new Vector2(PhoneWidth, 0f);
         if (UIManager.instance is { } ui) ui.panelLayer = layer.Transform;
+        var keeper = canvas.GameObject.AddComponent<PanelBackdrop>();
+        keeper.panels = layer.Transform;
+        keeper.dim = backdrop;
     }
 
     /// <summary>An empty layer for the pop-ups of later parts of the game (the consent question), over the panels.</summary>

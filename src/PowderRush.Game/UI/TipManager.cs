@@ -96,6 +96,8 @@ public sealed class TipManager : Component
 
     protected internal override void Update()
     {
+        // the pause panel lets go of the press; that must not answer a tip the race is waiting on
+        if (PauseView.instance is { isOpen: true }) return;
         if (!visible || !Tips.TryGetValue(state, out var tip)) return;
         if (tip.DismissedByPress == MouseManager.mouseButton) Hide();
     }

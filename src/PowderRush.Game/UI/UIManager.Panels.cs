@@ -51,10 +51,11 @@ public sealed partial class UIManager
         ShowBGView();
     }
 
-    /// <summary>Esc on the desktop closes the panel on top, as the back gesture does on a phone.</summary>
+    /// <summary>Esc (or a pad's B) on the desktop closes the panel on top, as the back gesture does on a phone.</summary>
     protected internal override void Update()
     {
-        if (!Engine.Input.TouchInput.GetKeyDown("Escape")) return;
+        if (!Engine.Input.TouchInput.GetKeyDown(Engine.Input.InputKeys.Back) && !Engine.Input.TouchInput.GetKeyDown(Engine.Input.InputKeys.Escape)) return;
+        if (PauseView.instance is { isOpen: true }) return;
         if (missionPanel is { active: true }) CloseMission();
         else if (DiamondPopup.instance is { active: true }) CloseDiamondPopup();
         else if (StageView.instance is { active: true }) CloseStages();

@@ -64,6 +64,9 @@ public sealed class HostCommandLineTests
     [InlineData("--region=at", "'at' is not a two-letter country code")]
     [InlineData("--region=AUT", "'AUT' is not a two-letter country code")]
     [InlineData("--monkey", "--monkey is a soak without a window")]
+    [InlineData("--window=1280", "--window: '1280' is not a size WxH")]
+    [InlineData("--window=1280x-720", "is not a size WxH")]
+    [InlineData("--window=100x720", "is not a size WxH with sides of 200 to 16384 pixels")]
     public void BadValuesAreErrorsThatNameTheProblem(string arg, string expectedInMessage)
     {
         var (options, errors) = Parse(arg.Split('='));
@@ -72,6 +75,31 @@ public sealed class HostCommandLineTests
         Assert.Contains(errors, e => e.Contains(expectedInMessage));
         // the player reads the option and the value, never the parser's names of types
         Assert.DoesNotContain(errors, e => e.Contains("System.") || e.Contains("Nullable"));
+    }
+
+    [Theory]
+    [InlineData("1280x720", 1280, 720, true)]
+    [InlineData("540X960", 540, 960, false)]
+    [InlineData(" 800x800 ", 800, 800, false)]
+    public void AWindowSizeAndFullScreenReachTheHost(string size, int width, int height, bool landscape)
+    {
+        var (options, errors) = Parse("--window", size, "--fullscreen");
+
+        Assert.Empty(errors);
+        Assert.Equal(new WindowSize(width, height), options!.Window);
+        Assert.Equal(landscape, options.Window!.Value.IsLandscape);
+        Assert.True(options.Fullscreen);
+        Assert.False(options.Scripted);
+    }
+
+    [Theory]
+    [InlineData("--window", "1280x720")]
+    [InlineData("--fullscreen", null)]
+    public void AWindowSizeWithoutAWindowIsAnError(string option, string? value)
+    {
+        var (_, errors) = Parse(value == null ? ["--headless", option] : ["--headless", option, value]);
+
+        Assert.Contains("--window and --fullscreen need a window; leave out --headless", errors);
     }
 
     [Fact]

@@ -33,6 +33,24 @@ public static class TipLayout
         ring.raycastTarget = false;
         var hand = Widgets.Icon(panel.Transform, "Hand", UiIcons.Hand, Color.white).At(0.5f, 0f, 190f, 190f, 0f, 0f);
         tips.anim = hand.GameObject.AddComponent<UIAnimator>();
+        KeyCap(panel.Transform, hand, ring);
         return tips;
+    }
+
+    /// <summary>The key or pad button shown in the hand's place when the player plays with keys or a pad.</summary>
+    static void KeyCap(Transform panel, Image hand, Image ring)
+    {
+        var cap = Widgets.Panel(panel, "KeyCap", Color.white, 28f);
+        cap.raycastTarget = false;
+        cap.lip = 14f;
+        cap.At(0.5f, 0f, 420f, 140f, 0f, 40f);
+        var caption = Widgets.Label(cap.Transform, "Caption", "", UiTheme.Body, UiTheme.Ink);
+        caption.rectTransform.Stretch(12f);
+        var keyCap = panel.GameObject.AddComponent<TipKeyCap>();
+        keyCap.hand = hand;
+        keyCap.ring = ring;
+        keyCap.cap = cap;
+        keyCap.caption = caption;
+        cap.GameObject.SetActive(false);
     }
 }

@@ -3,6 +3,7 @@ using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Content.Icons;
 using PowderRush.Game.UI.Kit;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;
 
@@ -44,6 +45,7 @@ public static class MenuLayout
         var hint = HudParts.Headline(panel.Transform, "TapToStart", Texts.Upper("Tap to start"), 84f, UiTheme.DeepBlue)
             .At(0.5f, 0f, 960f, 120f, 0f, 490f);
         hint.GameObject.AddComponent<UIAnimator>().Play("TouchDown");
+        DeviceHint.On(hint, "Tap to start", TextKey.Of("Press Space to start"), TextKey.Of("Press A to start")).hand = hand;
     }
 
     static void OpenStages() => UIManager.instance?.OpenStages();

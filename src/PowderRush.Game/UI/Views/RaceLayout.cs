@@ -4,6 +4,7 @@ using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Content.Icons;
 using PowderRush.Game.UI.Kit;
+using PowderRush.Game.Util;
 
 namespace PowderRush.Game.UI;
 
@@ -28,6 +29,7 @@ public static class RaceLayout
         view.instructionsLabel = HudParts.Headline(hud.Transform, "TapText", Texts.Upper("Tap to continue"), 84f, UiTheme.DeepBlue)
             .At(0.5f, 0.3f, 960f, 130f);
         view.instructionsLabel.GameObject.AddComponent<UIAnimator>().Play("TouchDown");
+        DeviceHint.On(view.instructionsLabel, "Tap to continue", TextKey.Of("Press Space to continue"), TextKey.Of("Press A to continue"));
         TipLayout.Build(root.Transform);
     }
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using PowderRush.Desktop.Text;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.UI;
+using PowderRush.Game.UI;
 using PowderRush.Game.Data;
 using TextPack::PowderRush.TextPack;
 
@@ -44,6 +45,27 @@ public sealed class LabelCheck
         canvas.UpdateLayout();
         foreach (var item in canvas.drawList)
             if (item.graphic is Text { text.Length: > 0 } label && item.alpha > 0.003f) Inspect(stop, label);
+    }
+
+    /// <summary>
+    /// A hint that names the device (a tap, a key, a pad's button) is measured in each of its wordings, as
+    /// a player on the keyboard or with a pad would read it on the same screen.
+    /// </summary>
+    public void InspectDeviceHints(string stop, Canvas canvas)
+    {
+        canvas.UpdateLayout();
+        foreach (var item in canvas.drawList)
+        {
+            if (item.graphic is not Text { text.Length: > 0 } label || item.alpha <= 0.003f) continue;
+            if (label.GetComponent<DeviceHint>() is not { } hint) continue;
+            var shown = label.text;
+            foreach (var wording in new[] { hint.keyboard, hint.gamepad })
+            {
+                label.text = Texts.Upper(wording);
+                Inspect(stop + " (" + wording + ")", label);
+            }
+            label.text = shown;
+        }
     }
 
     void Inspect(string stop, Text label)

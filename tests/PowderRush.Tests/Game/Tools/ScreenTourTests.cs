@@ -53,6 +53,8 @@ public sealed class ScreenTourTests : IDisposable
             ("22-cameras", new[] { "CamerasView", "SettingsView" }),
             ("23-cohorts", new[] { "CohortChooser", "SettingsView" }),
             ("24-level-picker", new[] { "LevelPicker" }),
+            ("25-race-tip-keys", new[] { "GameView", "TipManager" }),
+            ("26-race-paused", new[] { "GameView", "PauseView" }),
         };
         Assert.Equal(expected.Select(e => e.stop), tour.stops.Select(s => s.name));
         foreach (var (stop, views) in expected)
