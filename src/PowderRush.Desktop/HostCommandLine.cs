@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using PowderRush.Desktop.Bench;
 using PowderRush.Game.Records;
 using PowderRush.Game.Tools;
 
@@ -48,13 +49,37 @@ public sealed class HostCommandLine
         HelpName = "DIR",
     };
 
+    readonly Option<bool> _uncapped = new("--uncapped") { Description = "With --bench in a window: draw as fast as the machine allows instead of 60 frames a second" };
+
+    readonly Option<string?> _benchWindow = new("--bench-window")
+    {
+        Description = "With --bench: the window's size, such as 1280x720",
+        HelpName = "WxH",
+    };
+
+    readonly Option<int?> _series = new("--series")
+    {
+        Description = "With --bench --autoplay in a window: race this many levels one after another from --level, then print the memory at each start",
+        HelpName = "N",
+    };
+
+    readonly Option<int> _drawEvery = new("--draw-every")
+    {
+        Description = "With --series: draw one frame in this many (the game still steps every frame)",
+        HelpName = "K",
+        DefaultValueFactory = _ => 1,
+    };
+
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _uncapped, _benchWindow, _series, _drawEvery })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
+        _benchWindow.Validators.Add(r => { if (r.Tokens.Count == 1 && WindowSize.Parse(r.Tokens[0].Value) == null) r.AddError("--bench-window takes a size such as 1280x720 (each side 64 to 8192)"); });
+        _series.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--series must be at least 1"); });
+        _drawEvery.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--draw-every must be at least 1"); });
         _fallAfter.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is < 0f) r.AddError("--fall-after must not be negative"); });
         Root.Validators.Add(r =>
         {
@@ -63,6 +88,10 @@ public sealed class HostCommandLine
                 r.AddError($"--shot-on: '{moment}' is not one of {string.Join(", ", ShotMoment.Names)}");
             if (r.GetValue(_shotOn) != null && r.GetValue(_screenshot) == null) r.AddError("--shot-on needs --screenshot FILE");
             if (r.GetValue(_tour) != null && r.GetValue(_headless)) r.AddError("--tour takes pictures and needs a window; leave out --headless");
+            if ((r.GetValue(_uncapped) || r.GetValue(_benchWindow) != null) && (!r.GetValue(_bench) || r.GetValue(_headless)))
+                r.AddError("--uncapped and --bench-window measure the window: give them with --bench, without --headless");
+            if (r.GetValue(_series) != null && (!r.GetValue(_bench) || !r.GetValue(_autoplay) || r.GetValue(_headless) || r.GetValue(_frames) != null))
+                r.AddError("--series races in the window: give it with --bench --autoplay, without --headless or --frames");
             if (r.GetValue(_vehicles) && !(r.GetValue(_headless) && r.GetValue(_autoplay) && r.GetValue(_bench)))
                 r.AddError("--vehicles is a benchmark of the bot: give it with --headless --autoplay --bench");
         });
@@ -91,6 +120,10 @@ public sealed class HostCommandLine
         FallAfter = result.GetValue(_fallAfter),
         GuidedJumpEveryLevel = result.GetValue(_guidedEveryLevel),
         Vehicles = result.GetValue(_vehicles),
+        Uncapped = result.GetValue(_uncapped),
+        BenchWindow = result.GetValue(_benchWindow) is string size ? WindowSize.Parse(size) : null,
+        Series = result.GetValue(_series),
+        DrawEvery = result.GetValue(_drawEvery),
     };
 
     /// <summary>Parses, then runs the game with the options; help and parse errors end the run the usual way.</summary>

@@ -29,8 +29,17 @@ public sealed record HostOptions
     /// <summary>The bot's benchmark races each vehicle of the pack and prints its handling.</summary>
     public bool Vehicles { get; init; }
 
+    /// <summary>The bench in a window draws as fast as it can instead of holding 60 frames a second.</summary>
+    public bool Uncapped { get; init; }
+    /// <summary>The window's size for the bench; none opens the usual portrait window.</summary>
+    public (int width, int height)? BenchWindow { get; init; }
+    /// <summary>Race this many levels one after another in the window, tapping on past each result.</summary>
+    public int? Series { get; init; }
+    /// <summary>Draw one frame in this many (the game steps every frame); a long series stays affordable.</summary>
+    public int DrawEvery { get; init; } = 1;
+
     /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
-    public bool Scripted => Frames.HasValue || TourDir != null;
+    public bool Scripted => Frames.HasValue || TourDir != null || Series.HasValue;
 
     public GameOptions ToGameOptions(int screenWidth, int screenHeight) => new()
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using PowderRush.Desktop.Audio;
+using PowderRush.Desktop.Bench;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Desktop.Text;
 using PowderRush.Desktop.UI;
@@ -8,6 +9,7 @@ using PowderRush.Engine.Input;
 using PowderRush.Engine.UI;
 using PowderRush.Game.App;
 using PowderRush.Game.Data;
+using PowderRush.Game.Race;
 using PowderRush.Game.Content.Sounds;
 using PowderRush.Game.Tools;
 using Raylib_cs;
@@ -17,6 +19,7 @@ namespace PowderRush.Desktop;
 /// <summary>
 /// The game in a window: a resizable portrait window, input fed before each frame, the scene drawn
 /// between the frame's update and its end. Scripted runs (a frame limit) step fixed 1/60 s frames.
+/// The bench holds 60 frames a second as a player's window does, or draws uncapped when asked.
 /// </summary>
 public sealed class WindowHost
 {
@@ -29,25 +32,34 @@ public sealed class WindowHost
     readonly InputBridge _input = new();
     readonly DebugOverlay _debug = new();
     readonly RaceOverlay _race = new();
+    readonly FrameMeter _meter = new(WarmUpFrames);
+    readonly FramePacer? _pacer;
+    readonly RaceSeries? _series;
 
     readonly FrameTimes _update = new("update"), _draw = new("draw"), _frame = new("frame"), _overlay = new("overlay draw");
     /// <summary>Each frame's update, draw and total milliseconds by the game's frame number, kept while benchmarking a tour.</summary>
     readonly Dictionary<int, (double update, double draw, double total)> _byFrame = new();
 
-    public WindowHost(HostOptions options) => _options = options;
+    public WindowHost(HostOptions options)
+    {
+        _options = options;
+        if (options.Bench && !options.Uncapped) _pacer = new FramePacer(60);
+        if (options.Series is int races) _series = new RaceSeries(races);
+    }
 
     /// <summary>True when a bot should drive the player.</summary>
     public bool Autoplay => _options.Autoplay;
 
     public int Run()
     {
-        // uncapped when scripted or measuring: the frame rate must not hide the cost of a frame
+        // uncapped when scripted or measuring: the frame rate must not hide the cost of a frame (the bench paces itself)
         bool uncapped = _options.Scripted || _options.Bench;
         var flags = ConfigFlags.ResizableWindow;
         if (!uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var (width, height) = _options.BenchWindow ?? (DefaultWidth, DefaultHeight);
         // smooth edges when the display offers multisampling, a plain window when it does not
-        if (!OpenWindow(flags | ConfigFlags.Msaa4xHint) && !OpenWindow(flags))
+        if (!OpenWindow(flags | ConfigFlags.Msaa4xHint, width, height) && !OpenWindow(flags, width, height))
         {
             Console.Error.WriteLine("The window could not be opened.");
             return 1;
@@ -67,10 +79,10 @@ public sealed class WindowHost
         }
     }
 
-    static bool OpenWindow(ConfigFlags flags)
+    static bool OpenWindow(ConfigFlags flags, int width, int height)
     {
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         return Raylib.IsWindowReady();
     }
 
@@ -83,13 +95,13 @@ public sealed class WindowHost
         fonts.Tell();
         using var text = new TextRenderer(fonts.choice, LocalizationManager.instance?.ShownTexts() ?? []);
         using var ui = new UiRenderer(text, renderer.Targets);
-        if (_options.Bench) CourseBench.Print();
         bool shotTaken = false;
         using var moment = ShotMoment.Parse(_options.ShotOn);
         for (int frame = 1; _options.Frames is not int limit || frame <= limit; frame++)
         {
-            if (Raylib.WindowShouldClose() || ScreenTour.instance is { finished: true }) break;
+            if (Raylib.WindowShouldClose() || ScreenTour.instance is { finished: true } || _series is { Done: true }) break;
             bool due = moment?.Due() ?? frame == _options.Frames;
+            if (_series != null && frame % _options.DrawEvery != 0) { StepUndrawn(runtime); continue; }
             shotTaken |= RunFrame(runtime, renderer, text, ui, frame, due ? _options.ScreenshotPath : null);
             if (shotTaken && moment != null) break;
         }
@@ -100,7 +112,12 @@ public sealed class WindowHost
         }
         if (_options.ScreenshotPath != null && !shotTaken)
             shotTaken = RunFrame(runtime, renderer, text, ui, int.MaxValue, _options.ScreenshotPath);
-        if (_options.Bench) PrintTimings();
+        if (_options.Bench)
+        {
+            PrintTimings();
+            // after the frames: building every level beside the game would delay the first frame and swell the memory measured
+            CourseBench.Print();
+        }
         if (_options.ScreenshotPath != null && !shotTaken)
         {
             Console.Error.WriteLine($"Could not write the screenshot {_options.ScreenshotPath}.");
@@ -135,7 +152,10 @@ public sealed class WindowHost
         long drawn = Stopwatch.GetTimestamp();
 
         runtime.Loop.EndFrame();
+        if (GameManager.instance is { } gm) _series?.Observe(gm);
         long end = Stopwatch.GetTimestamp();
+        _meter.Frame(Milliseconds(start, end), renderer.Stats.Draws, renderer.Stats.Triangles);
+        _pacer?.Wait();
         if (frame > WarmUpFrames)
         {
             _update.Add(Milliseconds(start, updated) + Milliseconds(drawn, end));
@@ -146,6 +166,14 @@ public sealed class WindowHost
         if (_options.Bench && _options.TourDir != null)
             _byFrame[gameFrame] = (Milliseconds(start, updated) + Milliseconds(drawn, end), Milliseconds(updated, drawn), Milliseconds(start, end));
         return shot;
+    }
+
+    /// <summary>A frame of the series that is stepped but not drawn.</summary>
+    void StepUndrawn(GameRuntime runtime)
+    {
+        runtime.Loop.BeginFrame(HeadlessGame.FrameSeconds);
+        runtime.Loop.EndFrame();
+        if (GameManager.instance is { } gm) _series?.Observe(gm);
     }
 
     /// <summary>Writes the picture the screen tour asks for this frame.</summary>
@@ -161,6 +189,10 @@ public sealed class WindowHost
     {
         Console.WriteLine($"Course view, CPU time per frame (first {WarmUpFrames} frames left out):");
         foreach (var t in new[] { _update, _draw, _overlay, _frame }) Console.WriteLine("  " + t.Summary());
+        var window = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
+        var pacing = _pacer != null ? "60 a second" : "uncapped";
+        foreach (var line in FrameFigures.Table([_meter.Figures(window, pacing)])) Console.WriteLine(line);
+        if (_series != null) Console.WriteLine(_series.Summary());
         if (ScreenTour.instance is not { } tour) return;
         foreach (var (name, frame) in tour.marks)
             if (_byFrame.TryGetValue(frame, out var t))
