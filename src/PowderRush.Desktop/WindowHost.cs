@@ -6,6 +6,7 @@ using PowderRush.Desktop.Text;
 using PowderRush.Desktop.UI;
 using PowderRush.Engine.Audio;
 using PowderRush.Engine.Input;
+using PowderRush.Engine.Rendering;
 using PowderRush.Engine.UI;
 using PowderRush.Game.App;
 using PowderRush.Game.Data;
@@ -57,9 +58,9 @@ public sealed class WindowHost
         var flags = ConfigFlags.ResizableWindow;
         if (!uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // the window has one sample: the renderer multisamples into a picture of its own when the quality step asks
         var (width, height) = _options.BenchWindow ?? (DefaultWidth, DefaultHeight);
-        // smooth edges when the display offers multisampling, a plain window when it does not
-        if (!OpenWindow(flags | ConfigFlags.Msaa4xHint, width, height) && !OpenWindow(flags, width, height))
+        if (!OpenWindow(flags, width, height))
         {
             Console.Error.WriteLine("The window could not be opened.");
             return 1;
@@ -114,7 +115,7 @@ public sealed class WindowHost
             shotTaken = RunFrame(runtime, renderer, text, ui, int.MaxValue, _options.ScreenshotPath);
         if (_options.Bench)
         {
-            PrintTimings();
+            PrintTimings(renderer);
             // after the frames: building every level beside the game would delay the first frame and swell the memory measured
             CourseBench.Print();
         }
@@ -146,6 +147,7 @@ public sealed class WindowHost
         if (Canvas.main is { } canvas) ui.Draw(canvas, Raylib.GetScreenHeight());
         double overlayMs = Milliseconds(overlayStart, Stopwatch.GetTimestamp());
         _debug.Draw(text, renderer.Stats);
+        renderer.FinishFrame();
         bool shot = screenshotPath != null && Screenshot.Save(screenshotPath);
         TakeTourShot();
         Raylib.EndDrawing();
@@ -185,12 +187,12 @@ public sealed class WindowHost
         Console.WriteLine(Screenshot.Save(path) ? $"tour: {path}" : $"tour: could not write {path}");
     }
 
-    void PrintTimings()
+    void PrintTimings(SceneRenderer renderer)
     {
         Console.WriteLine($"Course view, CPU time per frame (first {WarmUpFrames} frames left out):");
         foreach (var t in new[] { _update, _draw, _overlay, _frame }) Console.WriteLine("  " + t.Summary());
         var window = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
-        var pacing = _pacer != null ? "60 a second" : "uncapped";
+        var pacing = (_pacer != null ? "60 a second" : "uncapped") + $", msaa {renderer.Screen.Samples}";
         foreach (var line in FrameFigures.Table([_meter.Figures(window, pacing)])) Console.WriteLine(line);
         if (_series != null) Console.WriteLine(_series.Summary());
         if (ScreenTour.instance is not { } tour) return;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
+using PowderRush.Game.Records;
 using Raylib_cs;
 
 namespace PowderRush.Desktop.Rendering;
@@ -28,6 +29,7 @@ public sealed class SceneRenderer : IDisposable
     readonly List<int> _batchFirst = new();
     readonly List<int> _transparentFirst = new();
     int _triangles;
+    SceneryCut _scenery;
 
     public SceneRenderer()
     {
@@ -41,16 +43,22 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The pictures cameras draw into, for the overlay to show.</summary>
     public RenderTargets Targets { get; } = new();
 
+    /// <summary>Where the frame is drawn: the window, or a multisampled picture resolved into it by <see cref="FinishFrame"/>.</summary>
+    public ScreenTarget Screen { get; } = new();
+
     /// <summary>
     /// The frame's drawing: first every camera that draws into a picture (a preview the overlay shows), then
-    /// the main camera onto the screen. The statistics are the main camera's.
+    /// the main camera onto the screen, multisampled as the quality step asks. Everything drawn after it
+    /// (the overlay) lands on the same picture until <see cref="FinishFrame"/>. The statistics are the main camera's.
     /// </summary>
     public void Render(GameScene scene, int width, int height)
     {
         _meshes.BeginFrame();
         _textures.BeginFrame();
+        _scenery = SceneryOfThisStep();
         foreach (var camera in Camera.allCameras)
             if (camera.targetTexture != null && camera.isActiveAndEnabled && camera.GameObject.Scene == scene) RenderIntoPicture(scene, camera);
+        Screen.Begin(QualitySettings.current.msaaSamples, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var main = Camera.main;
         if (main == null)
         {
@@ -65,6 +73,16 @@ public sealed class SceneRenderer : IDisposable
         _textures.Sweep();
         Targets.Sweep();
     }
+
+    /// <summary>The trees, houses and rocks beside the course end where the quality step says.</summary>
+    static SceneryCut SceneryOfThisStep()
+    {
+        int layer = GameLayers.Layer(GameLayers.Decoration);
+        return new SceneryCut(layer >= 0 ? 1 << layer : 0, QualitySettings.current.sceneryDrawDistance);
+    }
+
+    /// <summary>Brings the frame's picture into the window: call it once everything is drawn, before a screenshot.</summary>
+    public void FinishFrame() => Screen.Resolve();
 
     void RenderOntoScreen(GameScene scene, Camera camera, int width, int height)
     {
@@ -92,7 +110,7 @@ public sealed class SceneRenderer : IDisposable
         var lighting = FrameLighting.From(scene, camera);
         float pixelsPerUnit = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         _collector.Collect(scene, new Frustum(viewProjection), camera.Transform.position, lighting.Fog ? lighting.FogEnd : float.PositiveInfinity,
-            pixelsPerUnit, _list, camera.cullingMask);
+            pixelsPerUnit, _list, camera.cullingMask, _scenery);
         FillInstances();
         return (viewProjection, lighting);
     }
@@ -194,6 +212,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        Screen.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         Targets.Dispose();
