@@ -70,14 +70,21 @@ public sealed class HostCommandLine
         DefaultValueFactory = _ => 1,
     };
 
+    readonly Option<string?> _quality = new("--quality")
+    {
+        Description = "Start on a quality step: high or low (multisampling, scenery distance, particles, spectators)",
+        HelpName = "STEP",
+    };
+
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _uncapped, _benchWindow, _series, _drawEvery })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _uncapped, _benchWindow, _series, _drawEvery, _quality })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
         _benchWindow.Validators.Add(r => { if (r.Tokens.Count == 1 && WindowSize.Parse(r.Tokens[0].Value) == null) r.AddError("--bench-window takes a size such as 1280x720 (each side 64 to 8192)"); });
+        _quality.Validators.Add(r => { if (r.Tokens.Count == 1 && QualityStep.Parse(r.Tokens[0].Value) == null) r.AddError($"--quality takes {string.Join(" or ", QualityStep.Names)}"); });
         _series.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--series must be at least 1"); });
         _drawEvery.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--draw-every must be at least 1"); });
         _fallAfter.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is < 0f) r.AddError("--fall-after must not be negative"); });
@@ -124,6 +131,7 @@ public sealed class HostCommandLine
         BenchWindow = result.GetValue(_benchWindow) is string size ? WindowSize.Parse(size) : null,
         Series = result.GetValue(_series),
         DrawEvery = result.GetValue(_drawEvery),
+        Quality = result.GetValue(_quality) is string step ? QualityStep.Parse(step) : null,
     };
 
     /// <summary>Parses, then runs the game with the options; help and parse errors end the run the usual way.</summary>

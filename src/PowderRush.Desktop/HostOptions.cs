@@ -38,6 +38,9 @@ public sealed record HostOptions
     /// <summary>Draw one frame in this many (the game steps every frame); a long series stays affordable.</summary>
     public int DrawEvery { get; init; } = 1;
 
+    /// <summary>The quality step to start on (0 high, 1 low); none keeps the game's own choice.</summary>
+    public int? Quality { get; init; }
+
     /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
     public bool Scripted => Frames.HasValue || TourDir != null || Series.HasValue;
 

@@ -94,6 +94,7 @@ public sealed class WindowHost
         var fonts = HostFonts.Choose(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         using var runtime = GameRuntime.Boot(fonts.options);
         fonts.Tell();
+        if (_options.Quality is int step) QualitySettings.SetQualityLevel(step);
         using var text = new TextRenderer(fonts.choice, LocalizationManager.instance?.ShownTexts() ?? []);
         using var ui = new UiRenderer(text, renderer.Targets);
         bool shotTaken = false;
