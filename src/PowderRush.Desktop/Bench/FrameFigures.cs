@@ -4,16 +4,17 @@ namespace PowderRush.Desktop.Bench;
 
 /// <summary>
 /// What a measured stretch of frames cost: frames a second, the frame's working time (the pacing's wait
-/// left out), processor cores (process processor time over wall time) and processor time a frame, memory, draw calls and triangles.
+/// left out), processor cores (process processor time over wall time) and processor time a frame, memory
+/// (resident, its peak, and the part the runtime's collector holds), draw calls and triangles.
 /// </summary>
 public sealed record FrameFigures(string Window, string Pacing, int Frames, double FramesPerSecond, double MedianFramesPerSecond,
-    double MedianMs, double Percentile95Ms, double Cores, double ProcessorMsPerFrame, double ResidentMb, double PeakResidentMb, int DrawCalls, int Triangles,
+    double MedianMs, double Percentile95Ms, double Cores, double ProcessorMsPerFrame, double ResidentMb, double PeakResidentMb, double ManagedMb, int DrawCalls, int Triangles,
     double FirstFrameSeconds)
 {
     public static readonly string[] Columns =
     [
         "window", "pacing", "frames", "frames a second", "median frames a second", "frame median ms", "frame 95th ms", "cores", "processor ms a frame",
-        "memory MB", "peak memory MB", "draw calls", "triangles", "first frame s",
+        "memory MB", "peak memory MB", "managed MB", "draw calls", "triangles", "first frame s",
     ];
 
     public string[] Cells()
@@ -22,7 +23,7 @@ public sealed record FrameFigures(string Window, string Pacing, int Frames, doub
         return
         [
             Window, Pacing, Frames.ToString(CultureInfo.InvariantCulture), F(FramesPerSecond, "0.0"), F(MedianFramesPerSecond, "0.0"),
-            F(MedianMs, "0.00"), F(Percentile95Ms, "0.00"), F(Cores, "0.00"), F(ProcessorMsPerFrame, "0.0"), F(ResidentMb, "0"), F(PeakResidentMb, "0"),
+            F(MedianMs, "0.00"), F(Percentile95Ms, "0.00"), F(Cores, "0.00"), F(ProcessorMsPerFrame, "0.0"), F(ResidentMb, "0"), F(PeakResidentMb, "0"), F(ManagedMb, "0"),
             DrawCalls.ToString(CultureInfo.InvariantCulture), Triangles.ToString(CultureInfo.InvariantCulture), F(FirstFrameSeconds, "0.00"),
         ];
     }

@@ -49,7 +49,7 @@ public sealed class FrameMeter
         double medianInterval = _interval.Median;
         return new FrameFigures(window, pacing, _work.Count,
             wall > 0 ? _work.Count / wall : 0, medianInterval > 0 ? 1000.0 / medianInterval : 0,
-            _work.Median, _work.Percentile(95), wall > 0 ? cpu / wall : 0, _work.Count > 0 ? cpu * 1000 / _work.Count : 0, resident / Mb, peak / Mb,
+            _work.Median, _work.Percentile(95), wall > 0 ? cpu / wall : 0, _work.Count > 0 ? cpu * 1000 / _work.Count : 0, resident / Mb, peak / Mb, GC.GetGCMemoryInfo().TotalCommittedBytes / Mb,
             Median(_draws), Median(_triangles), _firstFrameSeconds ?? 0);
     }
 

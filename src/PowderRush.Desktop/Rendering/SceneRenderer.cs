@@ -7,8 +7,8 @@ using Raylib_cs;
 namespace PowderRush.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene as the main camera sees it: the sky, the opaque geometry in instanced batches, the
-/// transparent pieces from far to near, the trails, then the particles. Everything else (the overlay) is drawn after.
+/// Draws the scene as the main camera sees it: the opaque geometry in instanced batches, the sky where
+/// it left the window uncovered, the transparent pieces from far to near, the trails, then the particles. Everything else (the overlay) is drawn after.
 /// Cameras that draw into a picture are drawn the same way, without the sky, before the screen.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -88,8 +88,7 @@ public sealed class SceneRenderer : IDisposable
     {
         var (viewProjection, lighting) = Prepare(scene, camera, height);
         Raylib.ClearBackground(ToRaylib(camera.backgroundColor));
-        _sky.Paint(lighting, viewProjection, camera.Transform.position, width, height);
-        int draws = DrawScene(camera, viewProjection, lighting);
+        int draws = DrawScene(camera, viewProjection, lighting, (width, height));
         Stats = new RenderStats(_list.RenderersSeen, _list.RenderersCulled, draws, _list.OpaqueInstanceCount + _list.Transparent.Count, _triangles, _particles.QuadsDrawn, _meshes.Count);
     }
 
@@ -115,13 +114,19 @@ public sealed class SceneRenderer : IDisposable
         return (viewProjection, lighting);
     }
 
-    int DrawScene(Camera camera, Matrix4x4 viewProjection, in FrameLighting lighting)
+    /// <param name="sky">The window's size when the sky is painted behind the scene; none leaves the background colour.</param>
+    int DrawScene(Camera camera, Matrix4x4 viewProjection, in FrameLighting lighting, (int width, int height)? sky = null)
     {
         var cameraPosition = camera.Transform.position;
         Rlgl.DrawRenderBatchActive();
         _triangles = 0;
         Begin3D();
         int draws = DrawOpaque(viewProjection, cameraPosition, lighting);
+        if (sky is var (width, height))
+        {
+            _sky.Paint(lighting, viewProjection, cameraPosition, width, height);
+            _lit.Use();
+        }
         draws += DrawTransparent();
         _trails.Paint(_list.Trails, _textures, viewProjection, lighting, cameraPosition);
         _particles.Paint(_list.Particles, viewProjection, lighting, cameraPosition, camera.Transform.right, camera.Transform.up);

@@ -56,6 +56,7 @@ public sealed class HostCommandLineTests
     [InlineData("--frames=0", "--frames must be at least 1")]
     [InlineData("--fall-after=-1", "--fall-after must not be negative")]
     [InlineData("--level=twelve", "twelve")]
+    [InlineData("--quality=ultra", "--quality takes high or low")]
     [InlineData("--colour", "--colour")]
     public void BadValuesAreErrorsThatNameTheProblem(string arg, string expectedInMessage)
     {
@@ -71,6 +72,35 @@ public sealed class HostCommandLineTests
         var (_, errors) = Parse("--headless", "--screenshot", "shot.png");
 
         Assert.Contains("--screenshot needs a window; leave out --headless", errors);
+    }
+
+    [Fact]
+    public void TheBenchTakesItsWindowPacingSeriesAndQualityStep()
+    {
+        var (options, errors) = Parse("--bench", "--autoplay", "--uncapped", "--bench-window", "1280x720", "--series", "200",
+            "--draw-every", "10", "--quality", "Low");
+
+        Assert.Empty(errors);
+        Assert.Equal((true, (1280, 720), 200, 10, 1), (options!.Uncapped, options.BenchWindow, options.Series, options.DrawEvery, options.Quality));
+        Assert.True(options.Scripted);
+    }
+
+    [Theory]
+    [InlineData("--uncapped", "--uncapped and --bench-window measure the window")]
+    [InlineData("--bench --headless --uncapped", "--uncapped and --bench-window measure the window")]
+    [InlineData("--bench --headless --bench-window 640x480", "--uncapped and --bench-window measure the window")]
+    [InlineData("--bench --series 5", "--series races in the window")]
+    [InlineData("--bench --autoplay --series 5 --frames 100", "--series races in the window")]
+    [InlineData("--bench --bench-window 1280", "--bench-window takes a size such as 1280x720")]
+    [InlineData("--bench --bench-window 20x720", "--bench-window takes a size such as 1280x720")]
+    [InlineData("--bench --bench-window 1280x720x2", "--bench-window takes a size such as 1280x720")]
+    [InlineData("--bench --autoplay --series 0", "--series must be at least 1")]
+    [InlineData("--bench --autoplay --series 5 --draw-every 0", "--draw-every must be at least 1")]
+    public void TheWindowBenchOptionsNeedTheWindowBenchAndSensibleValues(string args, string expected)
+    {
+        var (_, errors) = Parse(args.Split(' '));
+
+        Assert.Contains(errors, e => e.StartsWith(expected));
     }
 
     [Fact]
