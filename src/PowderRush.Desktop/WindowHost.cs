@@ -34,6 +34,7 @@ public sealed class WindowHost
     readonly DebugOverlay _debug = new();
     readonly RaceOverlay _race = new();
     readonly FrameMeter _meter = new(WarmUpFrames);
+    readonly LevelMemory _levelMemory = new();
     readonly FramePacer? _pacer;
     readonly RaceSeries? _series;
 
@@ -155,6 +156,7 @@ public sealed class WindowHost
         long drawn = Stopwatch.GetTimestamp();
 
         runtime.Loop.EndFrame();
+        _levelMemory.Observe(GameManager.instance?.levelData);
         if (GameManager.instance is { } gm) _series?.Observe(gm);
         long end = Stopwatch.GetTimestamp();
         _meter.Frame(Milliseconds(start, end), renderer.Stats.Draws, renderer.Stats.Triangles);
@@ -176,6 +178,7 @@ public sealed class WindowHost
     {
         runtime.Loop.BeginFrame(HeadlessGame.FrameSeconds);
         runtime.Loop.EndFrame();
+        _levelMemory.Observe(GameManager.instance?.levelData);
         if (GameManager.instance is { } gm) _series?.Observe(gm);
     }
 
@@ -196,6 +199,7 @@ public sealed class WindowHost
         var pacing = (_pacer != null ? "60 a second" : "uncapped") + $", msaa {renderer.Screen.Samples}";
         foreach (var line in FrameFigures.Table([_meter.Figures(window, pacing)])) Console.WriteLine(line);
         if (_series != null) Console.WriteLine(_series.Summary());
+        if (_levelMemory.Trims > 0) Console.WriteLine(_levelMemory.Summary());
         if (ScreenTour.instance is not { } tour) return;
         foreach (var (name, frame) in tour.marks)
             if (_byFrame.TryGetValue(frame, out var t))
