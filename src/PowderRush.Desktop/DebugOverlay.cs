@@ -1,19 +1,23 @@
 using System.Numerics;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Desktop.Text;
+using PowderRush.Engine.Storage;
 using PowderRush.Game.Race;
+using PowderRush.Game.UI.Kit;
 using Raylib_cs;
 
 namespace PowderRush.Desktop;
 
-/// <summary>A small line of frame facts in the corner, shown only when POWDERRUSH_DEBUG=1.</summary>
+/// <summary>A small line of frame facts in the corner, shown when POWDERRUSH_DEBUG=1 or the administration menu's frame-rate switch is on.</summary>
 public sealed class DebugOverlay
 {
     const float TextSize = 14f;
 
     public static bool Wanted(Func<string, string?> environment) => environment("POWDERRUSH_DEBUG") == "1";
 
-    public bool Enabled { get; } = Wanted(Environment.GetEnvironmentVariable);
+    readonly bool _wanted = Wanted(Environment.GetEnvironmentVariable);
+
+    public bool Enabled => _wanted || PlayerPrefs.GetInt(ToggleButton.FrameRateKey, 0) == 1;
 
     public void Draw(TextRenderer text, RenderStats stats)
     {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Game.App;
 using PowderRush.Game.Content.Sounds;
+using PowderRush.Game.Tools;
 
 namespace PowderRush.Desktop;
 
@@ -18,6 +19,18 @@ public sealed class HeadlessHost
 
     public bool Autoplay => _options.Autoplay;
 
+    /// <summary>--monkey: every level (or the one given) in one game, random input or the bot, and the faults counted.</summary>
+    int RunSoak()
+    {
+        int first = _options.LevelId ?? 0;
+        int last = _options.LevelId ?? HostCommandLine.LevelCount - 1;
+        var dir = _options.DataDir ?? Directory.CreateTempSubdirectory("powderrush-soak").FullName;
+        var r = MonkeySoak.Run(first, last, dir, _options.Autoplay, _options.Frames ?? 600, report: Console.WriteLine);
+        Console.WriteLine(r.Summary(_options.Autoplay));
+        foreach (var fault in r.Faults) Console.WriteLine("  " + fault);
+        return r.Clean ? 0 : 1;
+    }
+
     public int Run()
     {
         Console.CancelKeyPress += (_, e) =>
@@ -30,7 +43,9 @@ public sealed class HeadlessHost
         // the sounds are made on worker threads, as in the window: the race does not stop at the goal for its fanfare
         GameSounds.PreloadInBackground();
         if (_options.Bench && _options.Autoplay) return BotBench.Run(_options);
+        if (_options.Monkey) return RunSoak();
         using var game = HeadlessGame.Start(_options.ToGameOptions(WindowHost.DefaultWidth, WindowHost.DefaultHeight));
+        if (HostLauncher.ContentProblem() is int failed) return failed;
         if (_options.Bench) CourseBench.Print();
         int? limit = _options.Frames ?? (_options.Bench ? BenchFrames : null);
         var update = new FrameTimes("update");

@@ -13,12 +13,17 @@ public sealed class HostCommandLine
 {
     readonly Option<bool> _headless = new("--headless") { Description = "Run without a window, frames of 1/60 s as fast as the machine allows" };
     readonly Option<bool> _autoplay = new("--autoplay") { Description = "Let a bot drive the player" };
-    readonly Option<int?> _level = new("--level") { Description = "Start on this level ID", HelpName = "ID" };
-    readonly Option<int?> _frames = new("--frames") { Description = "Stop after this many frames", HelpName = "N" };
+    readonly Option<int?> _level = new("--level") { Description = "Start on this level ID", HelpName = "ID", CustomParser = WholeNumber };
+    readonly Option<int?> _frames = new("--frames") { Description = "Stop after this many frames", HelpName = "N", CustomParser = WholeNumber };
     readonly Option<string?> _screenshot = new("--screenshot") { Description = "Write a PNG of the last frame", HelpName = "FILE" };
     readonly Option<string?> _dataDir = new("--data-dir") { Description = "Keep progress, preferences and the log in this folder", HelpName = "DIR" };
     readonly Option<string?> _cohort = new("--cohort") { Description = "The publisher's player cohort", HelpName = "NAME" };
     readonly Option<string?> _lang = new("--lang") { Description = "The device language", HelpName = "NAME" };
+    readonly Option<string?> _region = new("--region")
+    {
+        Description = "The device's region as a two-letter country code (AT, SE, US); without it the country of the locale",
+        HelpName = "CODE",
+    };
     readonly Option<bool> _bench = new("--bench") { Description = "Print per-phase timings (level build, frame time)" };
     readonly Option<bool> _interstitials = new("--interstitials") { Description = "Offer the in-game sponsor break between levels" };
     readonly Option<string?> _shotOn = new("--shot-on")
@@ -29,6 +34,7 @@ public sealed class HostCommandLine
 
     readonly Option<float?> _fallAfter = new("--fall-after")
     {
+        CustomParser = Seconds,
         Description = "With --autoplay: the player takes a fall this many seconds into the race (pictures of a crash)",
         HelpName = "SECONDS",
     };
@@ -41,6 +47,11 @@ public sealed class HostCommandLine
     readonly Option<bool> _vehicles = new("--vehicles")
     {
         Description = "With --headless --autoplay --bench: race every tenth level (or the --level) on each vehicle of the pack and print its finishes, top speed and turn rate",
+    };
+
+    readonly Option<bool> _monkey = new("--monkey")
+    {
+        Description = "With --headless: play every level (or the --level) in one game with random taps, holds, drags, buttons and Esc (the bot with --autoplay), --frames N a level (600 by default), and count exceptions, NaN positions, illegal state changes and lowered stars or best scores",
     };
 
     readonly Option<string?> _tour = new("--tour")
@@ -76,18 +87,33 @@ public sealed class HostCommandLine
         HelpName = "STEP",
     };
 
+    readonly Option<string?> _renderMusic = new("--render-music")
+    {
+        Description = "Write one round of the menu theme into a WAV file and print its length, peak and loop point, without starting the game",
+        HelpName = "FILE",
+    };
+
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _uncapped, _benchWindow, _series, _drawEvery, _quality })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _region, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _renderMusic, _monkey, _uncapped, _benchWindow, _series, _drawEvery, _quality })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
+        _region.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is string code && !(code.Length == 2 && code.All(char.IsAsciiLetterUpper)))
+                r.AddError($"--region: '{code}' is not a two-letter country code in capitals (AT, SE, US)");
+        });
         _frames.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--frames must be at least 1"); });
         _benchWindow.Validators.Add(r => { if (r.Tokens.Count == 1 && WindowSize.Parse(r.Tokens[0].Value) == null) r.AddError("--bench-window takes a size such as 1280x720 (each side 64 to 8192)"); });
         _quality.Validators.Add(r => { if (r.Tokens.Count == 1 && QualityStep.Parse(r.Tokens[0].Value) == null) r.AddError($"--quality takes {string.Join(" or ", QualityStep.Names)}"); });
         _series.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--series must be at least 1"); });
         _drawEvery.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--draw-every must be at least 1"); });
-        _fallAfter.Validators.Add(r => { if (r.GetValueOrDefault<float?>() is < 0f) r.AddError("--fall-after must not be negative"); });
+        _fallAfter.Validators.Add(r =>
+        {
+            if (r.Tokens.Count == 1 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s < 0f)
+                r.AddError("--fall-after must not be negative");
+        });
         Root.Validators.Add(r =>
         {
             if (r.GetValue(_headless) && r.GetValue(_screenshot) != null) r.AddError("--screenshot needs a window; leave out --headless");
@@ -99,6 +125,8 @@ public sealed class HostCommandLine
                 r.AddError("--uncapped and --bench-window measure the window: give them with --bench, without --headless");
             if (r.GetValue(_series) != null && (!r.GetValue(_bench) || !r.GetValue(_autoplay) || r.GetValue(_headless) || r.GetValue(_frames) != null))
                 r.AddError("--series races in the window: give it with --bench --autoplay, without --headless or --frames");
+            if (r.GetValue(_monkey) && (!r.GetValue(_headless) || r.GetValue(_bench)))
+                r.AddError("--monkey is a soak without a window: give it with --headless, without --bench");
             if (r.GetValue(_vehicles) && !(r.GetValue(_headless) && r.GetValue(_autoplay) && r.GetValue(_bench)))
                 r.AddError("--vehicles is a benchmark of the bot: give it with --headless --autoplay --bench");
         });
@@ -120,6 +148,7 @@ public sealed class HostCommandLine
         DataDir = result.GetValue(_dataDir),
         Cohort = result.GetValue(_cohort),
         Language = result.GetValue(_lang),
+        Region = result.GetValue(_region),
         Bench = result.GetValue(_bench),
         Interstitials = result.GetValue(_interstitials),
         ShotOn = result.GetValue(_shotOn),
@@ -132,6 +161,8 @@ public sealed class HostCommandLine
         Series = result.GetValue(_series),
         DrawEvery = result.GetValue(_drawEvery),
         Quality = result.GetValue(_quality) is string step ? QualityStep.Parse(step) : null,
+        RenderMusicPath = result.GetValue(_renderMusic),
+        Monkey = result.GetValue(_monkey),
     };
 
     /// <summary>Parses, then runs the game with the options; help and parse errors end the run the usual way.</summary>
@@ -143,6 +174,28 @@ public sealed class HostCommandLine
         if (parsed.Action is ParseErrorAction error) error.ShowHelp = false;
         return parsed.Invoke();
     }
+
+    /// <summary>A whole number, or an error that says so in the player's words (not the parser's type names).</summary>
+    static int? WholeNumber(ArgumentResult r)
+    {
+        var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)) return value;
+        r.AddError($"{OptionName(r)}: '{Shown(token)}' is not a whole number");
+        return null;
+    }
+
+    static float? Seconds(ArgumentResult r)
+    {
+        var token = r.Tokens.Count == 1 ? r.Tokens[0].Value : "";
+        if (float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)) return value;
+        r.AddError($"{OptionName(r)}: '{Shown(token)}' is not a number of seconds");
+        return null;
+    }
+
+    static string OptionName(ArgumentResult r) => (r.Parent as OptionResult)?.Option.Name ?? "option";
+
+    /// <summary>A value as it is echoed back: control characters escaped and cut short.</summary>
+    static string Shown(string token) => PowderRush.Engine.Diagnostics.Log.Clean(token.Length > 40 ? token[..40] + "…" : token);
 
     static void CheckLevel(OptionResult r)
     {

@@ -18,6 +18,8 @@ public sealed record HostOptions
     public string? DataDir { get; init; }
     public string? Cohort { get; init; }
     public string? Language { get; init; }
+    /// <summary>The device's region (a two-letter country code); none takes the country of the locale.</summary>
+    public string? Region { get; init; }
     public bool Bench { get; init; }
     public bool Interstitials { get; init; }
     /// <summary>Where the screen tour writes its pictures; none plays normally.</summary>
@@ -28,6 +30,10 @@ public sealed record HostOptions
     public bool GuidedJumpEveryLevel { get; init; }
     /// <summary>The bot's benchmark races each vehicle of the pack and prints its handling.</summary>
     public bool Vehicles { get; init; }
+    /// <summary>Write the menu theme into this WAV file and stop, without starting the game.</summary>
+    public string? RenderMusicPath { get; init; }
+    /// <summary>With --headless: play every level (or the --level) in one game with random input, or the bot with --autoplay, and count faults.</summary>
+    public bool Monkey { get; init; }
 
     /// <summary>The bench in a window draws as fast as it can instead of holding 60 frames a second.</summary>
     public bool Uncapped { get; init; }
@@ -50,6 +56,9 @@ public sealed record HostOptions
         LevelId = LevelId,
         Cohort = Cohort,
         Language = Language ?? DeviceLocale.FromEnvironment(),
+        Region = Region ?? DeviceLocale.CountryOf(DeviceLocale.FromEnvironment()),
+        // a run without a window opens no browser; the page it would open goes to the log
+        Browser = Headless ? null : new DesktopBrowser(),
         ScreenWidth = screenWidth,
         ScreenHeight = screenHeight,
         Interstitials = Interstitials,

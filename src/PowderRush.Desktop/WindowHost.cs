@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using PowderRush.Desktop.Audio;
 using PowderRush.Desktop.Bench;
+using PowderRush.Desktop.Haptics;
 using PowderRush.Desktop.Rendering;
 using PowderRush.Desktop.Text;
 using PowderRush.Desktop.UI;
 using PowderRush.Engine.Audio;
+using PowderRush.Engine.Haptics;
 using PowderRush.Engine.Input;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.UI;
@@ -68,6 +70,7 @@ public sealed class WindowHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         AudioEngine.Instance.UseBackend(RaylibAudioBackend.Open(AudioEngine.Instance));
+        HapticsDevice.Use(new GamepadHaptics());
         Raylib.SetTargetFPS(uncapped ? 0 : 60);
         try
         {
@@ -76,6 +79,7 @@ public sealed class WindowHost
         finally
         {
             _race.Dispose();
+            HapticsDevice.Reset();
             AudioEngine.Instance.CloseBackend();
             Raylib.CloseWindow();
         }
@@ -94,6 +98,7 @@ public sealed class WindowHost
         GameSounds.PreloadInBackground();
         var fonts = HostFonts.Choose(_options.ToGameOptions(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         using var runtime = GameRuntime.Boot(fonts.options);
+        if (HostLauncher.ContentProblem() is int failed) return failed;
         fonts.Tell();
         if (_options.Quality is int step) QualitySettings.SetQualityLevel(step);
         using var text = new TextRenderer(fonts.choice, LocalizationManager.instance?.ShownTexts() ?? []);
@@ -156,6 +161,7 @@ public sealed class WindowHost
         long drawn = Stopwatch.GetTimestamp();
 
         runtime.Loop.EndFrame();
+        runtime.ReloadIfAsked();
         _levelMemory.Observe(GameManager.instance?.levelData);
         if (GameManager.instance is { } gm) _series?.Observe(gm);
         long end = Stopwatch.GetTimestamp();

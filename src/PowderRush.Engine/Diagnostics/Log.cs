@@ -43,6 +43,9 @@ public static class Log
         }
     }
 
+    /// <summary>How many error lines were said since the process started (soaks compare it before and after).</summary>
+    public static long ErrorCount { get; private set; }
+
     public static void Info(string line) => Write(LogEventLevel.Information, line);
 
     public static void Error(string line) => Write(LogEventLevel.Error, line);
@@ -58,10 +61,36 @@ public static class Log
         lock (Gate) Recent.Clear();
     }
 
+    /// <summary>A line longer than this is cut, so a huge stored or authored value cannot flood the log.</summary>
+    public const int MaxLineLength = 1000;
+
+    /// <summary>
+    /// The line as it is written: control characters escaped (a value holding a line break cannot forge a line
+    /// of its own) and cut after <see cref="MaxLineLength"/> characters with the length it had.
+    /// </summary>
+    public static string Clean(string line)
+    {
+        bool cut = line.Length > MaxLineLength;
+        var head = cut ? line.AsSpan(0, MaxLineLength) : line.AsSpan();
+        var sb = new System.Text.StringBuilder(head.Length + 32);
+        foreach (char c in head)
+        {
+            if (c == '\n') sb.Append("\\n");
+            else if (c == '\r') sb.Append("\\r");
+            else if (c == '\t') sb.Append("\\t");
+            else if (char.IsControl(c) || c is '\u2028' or '\u2029') sb.Append("\\u").Append(((int)c).ToString("x4"));
+            else sb.Append(c);
+        }
+        if (cut) sb.Append("… (cut, ").Append(line.Length).Append(" characters in all)");
+        return sb.ToString();
+    }
+
     static void Write(LogEventLevel level, string line)
     {
+        line = Clean(line ?? "");
         lock (Gate)
         {
+            if (level == LogEventLevel.Error) ErrorCount++;
             Recent.Enqueue((level == LogEventLevel.Error ? "ERR " : "INF ") + line);
             while (Recent.Count > RecentCapacity) Recent.Dequeue();
             if (_logger != null)

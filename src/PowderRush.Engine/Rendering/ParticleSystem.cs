@@ -19,11 +19,11 @@ public sealed class ParticleSystem : Component
 
     Particle[] _particles = new Particle[64];
     int _count;
-    float _emitDebt;
+    float _emitDebt, _burstDebt;
     uint _rng = 0x9E3779B9u;
 
     public int maxParticles = 500;
-    /// <summary>Particles per second while playing.</summary>
+    /// <summary>Particles per second while playing, at the high quality step; a lower step emits its share of them.</summary>
     public float emissionRate = 20f;
     public float lifetimeMin = 1f, lifetimeMax = 2f;
     public float sizeMin = 0.1f, sizeMax = 0.2f;
@@ -52,16 +52,23 @@ public sealed class ParticleSystem : Component
     public void Clear()
     {
         _count = 0;
-        _emitDebt = 0;
+        _emitDebt = _burstDebt = 0;
     }
 
     public void Seed(uint seed) => _rng = seed == 0 ? 1u : seed;
 
-    /// <summary>Emits n particles at once (bursts: a landing puff, a gate's debris); none while nothing draws them.</summary>
+    /// <summary>
+    /// Emits a burst of n particles at the quality step's share (a landing puff, a gate's debris); none while
+    /// nothing draws them. The fraction a scaled burst leaves over is carried to the next one, so small
+    /// bursts on a low step still come out at their share on average.
+    /// </summary>
     public void Emit(int n)
     {
-        if (!Drawing.SceneIsDrawn) return;
-        for (int i = 0; i < n; i++) EmitOne();
+        if (!Drawing.SceneIsDrawn || n <= 0) return;
+        _burstDebt += n * QualitySettings.current.particleScale;
+        int whole = (int)_burstDebt;
+        _burstDebt -= whole;
+        for (int i = 0; i < whole; i++) EmitOne();
     }
 
     /// <summary>Advances the particles; called each frame by the scene, or by hand to pre-warm weather.</summary>
@@ -83,7 +90,7 @@ public sealed class ParticleSystem : Component
         }
         _count = w;
         if (!isPlaying) return;
-        _emitDebt += emissionRate * dt;
+        _emitDebt += emissionRate * QualitySettings.current.particleScale * dt;
         while (_emitDebt >= 1f)
         {
             _emitDebt -= 1f;

@@ -24,6 +24,31 @@ public static class AppPaths
     /// <summary>Read-only files shipped beside the executable (seed databases, authored content).</summary>
     public static string PackagedDir => Path.Combine(AppContext.BaseDirectory, "Content");
 
+    /// <summary>
+    /// Why the data folder cannot hold the game's files (it cannot be made, is a file, or refuses a write), or none
+    /// when it can. The host asks before the game starts, so a bad folder is one clear message, not a crash.
+    /// </summary>
+    public static string? DataDirProblem()
+    {
+        try
+        {
+            var dir = _dataDir ??= DefaultDataDir();
+            if (File.Exists(dir)) return "it is a file, not a folder";
+            Directory.CreateDirectory(dir);
+            var probe = Path.Combine(dir, ".write-check-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>The data folder as it is set, without making it.</summary>
+    public static string DataDirPath => _dataDir ??= DefaultDataDir();
+
     /// <summary>Forgets an override so the environment decides again (tests, a fresh game).</summary>
     public static void Reset() => _dataDir = null;
 

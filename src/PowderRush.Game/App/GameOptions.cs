@@ -9,6 +9,10 @@ public sealed record GameOptions
     public int? LevelId { get; init; }
     /// <summary>The publisher's player cohort.</summary>
     public string? Cohort { get; init; }
+    /// <summary>The device's region, a two-letter country code ("AT"); none or empty for a region the host does not know.</summary>
+    public string? Region { get; init; }
+    /// <summary>Opens pages in the desktop's browser; none only logs them.</summary>
+    public Services.WebBrowser? Browser { get; init; }
     /// <summary>The device language (two letters or an English name).</summary>
     public string? Language { get; init; }
     public int ScreenWidth { get; init; } = 540;
@@ -25,6 +29,10 @@ public sealed record GameOptions
     /// nothing of them.
     /// </summary>
     public Action? AttachDrivers { get; init; }
+    /// <summary>The local time the day count reads; none is the machine's clock.</summary>
+    public Func<DateTime>? Clock { get; init; }
+    /// <summary>The graphics interface the host draws with, for the frame-rate watch's first step; none is the desktop's.</summary>
+    public string? GraphicsInterface { get; init; }
     /// <summary>Where authored content lies; none is the folder beside the executable.</summary>
     public string? ContentRoot { get; init; }
 }

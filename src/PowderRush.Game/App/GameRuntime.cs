@@ -23,43 +23,76 @@ public sealed class GameRuntime : IDisposable
         Options = options;
     }
 
-    public GameScene Scene { get; }
-    public GameLoop Loop { get; }
-    public GameOptions Options { get; }
+    public GameScene Scene { get; private set; }
+    public GameLoop Loop { get; private set; }
+    public GameOptions Options { get; private set; }
     public static GameRuntime? Current { get; private set; }
 
     public static GameRuntime Boot(GameOptions options)
     {
         Current?.Dispose();
+        var scene = PrepareScene(options);
+        var runtime = new GameRuntime(scene, new GameLoop(scene), options);
+        Current = runtime;
+        runtime.BuildMain();
+        return runtime;
+    }
+
+    /// <summary>
+    /// Loads the main scene again when a screen asked for it during the last frame, as a phone restarts the
+    /// game: everything is torn down and built anew from the stored progress, in the publisher's cohort of
+    /// now. The hosts call this between frames. True when it reloaded.
+    /// </summary>
+    public bool ReloadIfAsked()
+    {
+        if (SceneLoader.TakePending() != SceneLoader.Main || Current != this) return false;
+        var options = Options with { Cohort = QuenbyKit.GetPlayerCohort(), LevelId = null };
+        TearDown();
+        Options = options;
+        Scene = PrepareScene(options);
+        Loop = new GameLoop(Scene);
+        BuildMain();
+        return true;
+    }
+
+    static GameScene PrepareScene(GameOptions options)
+    {
         if (options.DataDir != null) AppPaths.DataDir = options.DataDir; else AppPaths.Reset();
         Log.ToConsole = options.LogToConsole;
         Log.Open(AppPaths.DataDir);
         PlayerPrefs.Unload();
+        StoreTrouble.Reset();
         ContentStore.Root = options.ContentRoot ?? AppPaths.PackagedDir;
         TouchInput.Reset();
         TouchInput.ScreenWidth = options.ScreenWidth;
         TouchInput.ScreenHeight = options.ScreenHeight;
         RenderSettings.Reset();
+        QualitySettings.Reset();
+        Analytics.Reset();
         QuenbyKit.Configure(options.Cohort, options.Interstitials, options.RewardedVideos);
+        DeviceRegion.code = options.Region?.Trim() ?? "";
+        WebBrowser.instance = options.Browser ?? new WebBrowser.LoggedBrowser();
+        SoundMix.Reset();
+        SceneLoader.TakePending();
         GameContent.RegisterAll();
         GameLayers.Configure();
-
         var scene = new GameScene();
         GameScene.Active = scene;
-        var loop = new GameLoop(scene);
-        var runtime = new GameRuntime(scene, loop, options);
-        Current = runtime;
-        MainScene.Build(options);
+        return scene;
+    }
+
+    void BuildMain()
+    {
+        MainScene.Build(Options);
         // the first frame wakes the race director, which loads the stage and builds the level
-        loop.RunFrame(0f);
-        if (options.LevelId is int id && GameManager.instance != null && GameManager.instance.state != GameState.stageError)
+        Loop.RunFrame(0f);
+        if (Options.LevelId is int id && GameManager.instance != null && GameManager.instance.state != GameState.stageError)
         {
             GameManager.instance.SwitchToLevelID(Math.Clamp(id, 0, GameGlobals.levelsPerStage * GameGlobals.numberOfStages - 1));
             // the state stays at the menu, so the menu comes back for the new level the way a tapped level brings it
             UI.UIManager.instance?.ShowBGView();
             UI.UIManager.instance?.UpdateLevel();
         }
-        return runtime;
     }
 
     /// <summary>The app goes to the background or comes back.</summary>
@@ -68,6 +101,12 @@ public sealed class GameRuntime : IDisposable
     public void Dispose()
     {
         if (Current != this) return;
+        TearDown();
+        Current = null;
+    }
+
+    void TearDown()
+    {
         Scene.Clear();
         PowderRush.Engine.Physics.PhysicsWorld.For(Scene).Dispose();
         PowderRush.Engine.Audio.AudioEngine.Instance.Reset();
@@ -79,6 +118,6 @@ public sealed class GameRuntime : IDisposable
         PlayerPrefs.Unload();
         TouchInput.Reset();
         RenderSettings.Reset();
-        Current = null;
+        QualitySettings.Reset();
     }
 }

@@ -21,7 +21,14 @@ public sealed class HeadlessGame : IDisposable
 
     public void RunFrames(int n)
     {
-        for (int i = 0; i < n; i++) Runtime.Loop.RunFrame(FrameSeconds);
+        for (int i = 0; i < n; i++) RunFrame();
+    }
+
+    /// <summary>One frame, and the fresh main scene after it when a screen asked for one.</summary>
+    void RunFrame()
+    {
+        Runtime.Loop.RunFrame(FrameSeconds);
+        Runtime.ReloadIfAsked();
     }
 
     /// <summary>Runs frames until at least n more physics steps have been taken.</summary>
@@ -34,7 +41,7 @@ public sealed class HeadlessGame : IDisposable
             // a pausing tip stops game time until the touch answers it; waiting for steps then never ends
             if (Time.timeScale == 0f && ++stalled > 600)
                 throw new InvalidOperationException("game time is stopped (a tip waits for the touch); no physics step will come");
-            Runtime.Loop.RunFrame(FrameSeconds);
+            RunFrame();
         }
     }
 

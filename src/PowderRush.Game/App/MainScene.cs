@@ -8,6 +8,7 @@ using PowderRush.Game.Missions;
 using PowderRush.Game.Music;
 using PowderRush.Game.Race;
 using PowderRush.Game.Services;
+using PowderRush.Game.Settings;
 using PowderRush.Game.Shop;
 using PowderRush.Game.UI;
 
@@ -40,10 +41,13 @@ public static class MainScene
             ShopLayout.Build(panels);
             MissionLayout.Build(panels);
         }
+        if (UIManager.instance is { } ui) SettingsScreens.Build(ui);
         new GameObject("PrefabManager").AddComponent<PrefabManager>();
         new GameObject("TouchSurface").AddComponent<MouseManager>();
         new GameObject("AdsManager").AddComponent<TKAdsManager>();
         new GameObject("PlayerIOManager").AddComponent<PlayerIOManager>();
+        var optimize = new GameObject("OptimizeFPS").AddComponent<OptimizeFPS>();
+        if (options.GraphicsInterface != null) optimize.graphicsInterface = options.GraphicsInterface;
         PowderRush.Game.Content.Templates.CrownTemplate.Build();
         options.AttachDrivers?.Invoke();
 
@@ -51,8 +55,12 @@ public static class MainScene
         director.Scene.BeginDeferredAwake();
         var gm = director.AddComponent<GameManager>();
         gm.gameLevel = course;
+        gm.optimize = optimize;
         director.Scene.EndDeferredAwake();
-        new GameObject("RaceJingles").AddComponent<RaceJingles>();
+        // made after the race director, so a new day's gift opens over the menu the director has announced
+        var analytics = new GameObject("AnalyticsManager").AddComponent<TKAnalyticsManager>();
+        if (options.Clock != null) analytics.now = options.Clock;
+        new GameObject("MusicManager").AddComponent<MusicManager>();
     }
 
     /// <summary>The translation store, set up before any screen is built so every label is filled in the device's language.</summary>

@@ -89,19 +89,8 @@ public static class LocalizationFile
         }
     }
 
-    static void SetAside(string path)
-    {
-        var aside = path + ".corrupt";
-        try
-        {
-            File.Move(path, aside, overwrite: true);
-            Log.Info("LocalDB: the unreadable file was set aside as " + Path.GetFileName(aside));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Info("LocalDB: the unreadable file could not be set aside (" + e.Message + ")");
-        }
-    }
+    /// <summary>The unreadable file goes aside under a name of its own, so an earlier damaged copy is never overwritten.</summary>
+    static void SetAside(string path) => StoreTrouble.SetAside("LocalDB: translation database", path, "it cannot be used");
 
     /// <summary>
     /// Copies the packaged file over the working one, through a temporary file, so a failed copy leaves the

@@ -1,6 +1,7 @@
 using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Storage;
+using PowderRush.Game.Records;
 using SQLite;
 
 namespace PowderRush.Game.Data;
@@ -25,7 +26,7 @@ public sealed partial class LocalizationManager : Component
     /// <summary>The device's language as the host reports it (a name or a locale code); none is English.</summary>
     public string? deviceLanguage;
     /// <summary>The application's version: a new one replaces the working file with the packaged one.</summary>
-    public string appVersion = ApplicationVersion();
+    public string appVersion = BuildSettings.instance.version;
 
     SQLiteConnection? _connection;
     bool _writeFailed;
@@ -148,16 +149,8 @@ public sealed partial class LocalizationManager : Component
         }
         catch (SQLiteException e)
         {
-            Log.Error("MySQL error: " + e.Message);
+            Log.Error("Translation database " + source + ": statement failed: " + e.Message);
             return default;
         }
-    }
-
-    static string ApplicationVersion()
-    {
-        var assembly = typeof(LocalizationManager).Assembly;
-        var informational = (System.Reflection.AssemblyInformationalVersionAttribute?)Attribute.GetCustomAttribute(
-            assembly, typeof(System.Reflection.AssemblyInformationalVersionAttribute));
-        return informational?.InformationalVersion ?? assembly.GetName().Version?.ToString() ?? "0";
     }
 }

@@ -69,14 +69,14 @@ public sealed class TKPlayerData
     public void Init()
     {
         ClearRaceResult();
-        int storedLevel = PlayerPrefs.GetInt("level", 1);
+        int storedLevel = StoredInt("level", 1, 1, GameGlobals.levelsPerStage);
         if (storedLevel != level) levelDiamonds = 0;
-        level = Math.Min(storedLevel, GameGlobals.levelsPerStage);
-        stageIndex = PlayerPrefs.GetInt("stage", 0);
-        bestScore = PlayerPrefs.GetFloat("bestScore", 0);
-        diamonds = PlayerPrefs.GetInt("diamonds", 0);
-        vehicleIndex = PlayerPrefs.GetInt("vehicleIndex", 0);
-        skinIndex = PlayerPrefs.GetInt("skinIndex", 0);
+        level = storedLevel;
+        stageIndex = StoredInt("stage", 0, 0, GameGlobals.numberOfStages - 1);
+        bestScore = StoredFloat("bestScore", 0, 0, float.MaxValue);
+        diamonds = StoredInt("diamonds", 0, 0, int.MaxValue);
+        vehicleIndex = StoredInt("vehicleIndex", 0, 0, MaxProductIndex);
+        skinIndex = StoredInt("skinIndex", 0, 0, MaxProductIndex);
         newPR = false;
         LoadSuccessRatio();
         MigrateDiamondUnit();
@@ -94,7 +94,7 @@ public sealed class TKPlayerData
     {
         float s;
         if (PlayerPrefs.HasKey("successRatio"))
-            s = PlayerPrefs.GetFloat("successRatio", default_value_at_install) * (1f - decrease_on_new_session);
+            s = StoredFloat("successRatio", default_value_at_install, 0f, success_ratio_max) * (1f - decrease_on_new_session);
         else
             s = default_value_at_install;
         s = Math.Min(s, success_ratio_max);
@@ -200,6 +200,42 @@ public sealed class TKPlayerData
     {
         skinIndex = i;
         PlayerPrefs.SetInt("skinIndex", i);
+    }
+
+    /// <summary>More vehicles or skins than any pack holds; the packs clamp to their own size when they are used.</summary>
+    const int MaxProductIndex = 999;
+
+    const string Store = "Stored preferences";
+
+    /// <summary>
+    /// A stored whole number in its range; one out of it (or of another kind) is clamped, with a line naming it.
+    /// The stored value itself is left for the game to overwrite when it next moves on.
+    /// </summary>
+    static int StoredInt(string key, int fallback, int min, int max)
+    {
+        if (!PlayerPrefs.HasKey(key)) return fallback;
+        int v = PlayerPrefs.GetInt(key, int.MinValue);
+        if (v == int.MinValue)
+        {
+            StoreTrouble.OutOfRange(Store, key, "'" + PlayerPrefs.GetString(key, "") + "'", fallback.ToString(CultureInfo.InvariantCulture));
+            return fallback;
+        }
+        if (v >= min && v <= max) return v;
+        int used = Math.Clamp(v, min, max);
+        StoreTrouble.OutOfRange(Store, key, v.ToString(CultureInfo.InvariantCulture), used.ToString(CultureInfo.InvariantCulture));
+        return used;
+    }
+
+    /// <summary>A stored number in its range; one that is not finite takes the default, one out of range is clamped.</summary>
+    static float StoredFloat(string key, float fallback, float min, float max)
+    {
+        if (!PlayerPrefs.HasKey(key)) return fallback;
+        float v = PlayerPrefs.GetFloat(key, float.NaN);
+        if (float.IsFinite(v) && v >= min && v <= max) return v;
+        float used = float.IsFinite(v) ? Math.Clamp(v, min, max) : fallback;
+        StoreTrouble.OutOfRange(Store, key, float.IsNaN(v) && PlayerPrefs.GetString(key, "") is { Length: > 0 } text ? "'" + text + "'" : v.ToString(CultureInfo.InvariantCulture),
+            used.ToString(CultureInfo.InvariantCulture));
+        return used;
     }
 
     void LogSuccessRatio() => Log.Info("Success Ratio:" + successRatio.ToString(CultureInfo.InvariantCulture));

@@ -47,16 +47,22 @@ public static class MissionPayout
             Log.Info("Mission reward settled after a restart: set " + Decimal(paid.setID) + " difficulty " + Decimal(paid.difficulty));
         }
         PlayerPrefs.DeleteKey(NoteKey);
+        PlayerPrefs.Save();
     }
 
     static void Pay(MissionInfo mission, string what, TKPlayerData player, LocalDB db)
     {
         int balance = player.diamonds + mission.reward;
-        PlayerPrefs.SetString(NoteKey, string.Join(":", Decimal(mission.Id), Decimal(mission.difficulty), what, Decimal(balance)));
-        player.AddDiamonds(mission.reward);
+        // the note and the balance it leads to reach the file in one write, before the row is marked
+        using (PlayerPrefs.Batch())
+        {
+            PlayerPrefs.SetString(NoteKey, string.Join(":", Decimal(mission.Id), Decimal(mission.difficulty), what, Decimal(balance)));
+            player.AddDiamonds(mission.reward);
+        }
         Mark(mission, what);
         db.SaveMission(mission);
         PlayerPrefs.DeleteKey(NoteKey);
+        PlayerPrefs.Save();
     }
 
     static void Mark(MissionInfo mission, string what)

@@ -24,7 +24,7 @@ public sealed partial class GameManager
 
         levelData = levelDataIn;
         BriefCourse();
-        gameLevel.SetupGameLevel(levelData, stage, showSpectators, updateCollider);
+        gameLevel.SetupGameLevel(levelData, stage, optimize?.isHighEnd ?? showSpectators, updateCollider);
         TKRandom.SetSeed(playerData.GetLevelID());
         PlayerIOManager.instance?.Reset();
         SetupPlayerSkier();
@@ -153,24 +153,13 @@ public sealed partial class GameManager
     {
         bool shown = TKAdsManager.instance?.ShowIntersitialIfReady() ?? false;
         Log.Info("••• Continue button tapped, wait for interstitial: " + (shown ? "True" : "False"));
-        EndGameLevel();
-        playerData.level++;
-        if (playerData.level > GameGlobals.levelsPerStage)
+        int next = playerData.GetLevelID() + 1;
+        if (playerData.level >= GameGlobals.levelsPerStage && !CheckIfStageExists(playerData.stageIndex + 1))
         {
-            if (CheckIfStageExists(playerData.stageIndex + 1))
-            {
-                playerData.stageIndex++;
-                playerData.level = 1;
-                SwitchToStage(playerData.stageIndex);
-            }
-            else
-            {
-                playerData.level--;
-                Log.Info("Problem –\u00A0last level in last stage");
-            }
+            Log.Info("Problem –\u00A0last level in last stage");
+            next--;
         }
-        PlayerPrefs.SetInt("level", playerData.level);
-        SetupLevel(CurrentLevel(), true, shown);
+        if (!GoToLevel(next, shown)) RefreshLevel(shown);
     }
 
     public void HomeButtonTapped()
@@ -188,22 +177,47 @@ public sealed partial class GameManager
         SetupLevel(CurrentLevel(), true, false);
     }
 
-    public void SwitchToStage(int stageIndex)
+    /// <summary>Makes a stage the current one; one that does not load changes nothing and answers false.</summary>
+    public bool SwitchToStage(int stageIndex)
     {
-        stage = LoadStage(stageIndex);
+        var loaded = LoadStage(stageIndex);
+        if (loaded == null) return false;
+        stage = loaded;
         playerData.stageIndex = stageIndex;
         PlayerPrefs.SetInt("stage", stageIndex);
+        return true;
     }
 
-    public void SwitchToLevelID(int levelID)
+    public void SwitchToLevelID(int levelID) => GoToLevel(levelID, false);
+
+    /// <summary>
+    /// Builds a level and makes it the player's place; a level that cannot be played sends the player to the
+    /// nearest one of its stage that can, with a line saying so. The stored stage and level change only once the
+    /// new level is built. When the level's stage does not load nothing changes and the answer is false.
+    /// </summary>
+    bool GoToLevel(int levelID, bool waitForInterstitial)
     {
-        if (levelData != null) EndGameLevel();
         int s = levelID / GameGlobals.levelsPerStage;
         int n = levelID % GameGlobals.levelsPerStage;
-        if (playerData.stageIndex != s) SwitchToStage(s);
-        playerData.level = n + 1;
-        PlayerPrefs.SetInt("level", playerData.level);
-        SetupLevel(stage!.levels![n], true, false);
+        var target = playerData.stageIndex == s && stage != null ? stage : LoadStage(s);
+        int? playable = target?.NearestPlayable(Math.Min(n, target.levels!.Count - 1));
+        if (target == null || playable is not int good)
+        {
+            Log.Info($"Level {levelID + 1} cannot be played: its stage {s} does not load; the player stays on level {playerData.GetLevelID() + 1}");
+            return false;
+        }
+        if (good != n) Log.Info($"Level {levelID + 1} cannot be played; level {s * GameGlobals.levelsPerStage + good + 1} is played instead");
+        if (levelData != null) EndGameLevel();
+        stage = target;
+        playerData.stageIndex = s;
+        playerData.level = good + 1;
+        SetupLevel(stage.levels![good], true, waitForInterstitial);
+        using (PlayerPrefs.Batch())
+        {
+            PlayerPrefs.SetInt("stage", s);
+            PlayerPrefs.SetInt("level", playerData.level);
+        }
+        return true;
     }
 
     public void SwitchToLevel(int level, LevelData? levelDataIn, bool updateCollider)

@@ -64,7 +64,9 @@ public sealed partial class GameManager
         foreach (var enemy in enemySkiers) enemy.StartGameLevel();
         player?.StartGameLevel();
         gameLevel.terrain.UpdateMeshCollider();
-        QuenbyKit.OnGameStarted();
+        TKAnalyticsManager.instance?.LevelStart(playerData.level, playerData.stageIndex);
+        // a race starts in the player's own sound, whatever an ad before it left behind
+        SoundMix.RestoreAfterBreak();
         startRaceTime = Time.time;
         if (levelData != null && levelData.snowballAmout > 0) ResumeSnowballs();
     }
@@ -73,12 +75,14 @@ public sealed partial class GameManager
     {
         state = GameState.gameOverCrashed;
         Announce();
-        QuenbyKit.OnGameFinished(false, playerData.totalScore);
+        TKAnalyticsManager.instance?.LevelFailed(playerData.level, playerData.stageIndex, 2);
+        HapticFeedback.Heavy();
     }
 
     public void MissedGate(Gate gate)
     {
         state = GameState.gameOverMissedGate;
+        TKAnalyticsManager.instance?.LevelFailed(playerData.level, playerData.stageIndex, 1);
         Announce();
     }
 
@@ -96,12 +100,9 @@ public sealed partial class GameManager
             state = GameState.levelCompleted;
             PlayerFinished?.Invoke(place);
             Announce();
-            QuenbyKit.OnGameFinished(true, playerData.totalScore);
-            if (PlayerPrefs.GetInt("session", 0) > 3 && PlayerPrefs.GetInt("ask_for_review", 0) == 0)
-            {
-                PlayerPrefs.SetInt("ask_for_review", 1);
-                Log.Info("review requested");
-            }
+            TKAnalyticsManager.instance?.LevelCompleted(playerData.level, playerData.stageIndex, playerData.stars,
+                player?.flipCount ?? 0, (int)playerData.score, raceTime);
+            AskForReviewOnce();
         }
         playersInGoal++;
         return playersInGoal;
@@ -111,6 +112,12 @@ public sealed partial class GameManager
     public void Revive()
     {
         if (player == null) return;
+        // a video's reward that comes after the player tapped the crashed race away finds a new course: nothing to revive
+        if (state is not (GameState.gameOverCrashed or GameState.gameOverMissedGate))
+        {
+            Log.Info("Revive ignored: the race is not over (" + state + ")");
+            return;
+        }
         float z = player.safeZ;
         player.Revive(z);
         foreach (var enemy in enemySkiers) enemy.Revive(z);
@@ -118,5 +125,13 @@ public sealed partial class GameManager
         state = GameState.revived;
         Announce();
         FieldRevived?.Invoke();
+    }
+
+    /// <summary>From the fourth start of the app on, the first goal reached asks for a store review, once per installation.</summary>
+    static void AskForReviewOnce()
+    {
+        if (PlayerPrefs.GetInt("session", 0) <= 3 || PlayerPrefs.GetInt("ask_for_review", 0) != 0) return;
+        PlayerPrefs.SetInt("ask_for_review", 1);
+        NativeReviewRequest.RequestReview();
     }
 }

@@ -1,5 +1,7 @@
+using System.Globalization;
 using PowderRush.Engine.Storage;
 using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 using PowderRush.Game.Util;
 
 namespace PowderRush.Game.Race;
@@ -55,13 +57,19 @@ public sealed partial class GameManager
         };
         playerData.AddSkillBonus(points);
         Reward(title, points, true);
+        HapticFeedback.Medium();
         if (type is >= 1 and <= 3) LandingGraded?.Invoke(type);
+        TKAnalyticsManager.instance?.LogEvent("LandingFlipSuccessful", new Dictionary<string, object?>
+        {
+            ["type"] = Number(type), ["level"] = playerData.GetLevelID(), ["flips"] = Number(flips),
+        }, "LandingFlip:Successful", 0f);
     }
 
     public void AddScoreForTakeDown()
     {
         playerData.AddSkillBonus(GameGlobals.scoreForTakedown);
         Reward(TextKey.Of("Takedown!"), GameGlobals.scoreForTakedown, true);
+        HapticFeedback.Light();
     }
 
     /// <summary>A picked-up diamond is credited and recorded as collected for this level.</summary>
@@ -74,6 +82,7 @@ public sealed partial class GameManager
         }
         playerData.CollectDiamond();
         DiamondsChanged?.Invoke();
+        HapticFeedback.Light();
         localDB.InsertDiamond(playerData.GetLevelID(), diamond.index);
         DiamondCollected?.Invoke(playerData.GetLevelID());
     }
@@ -106,9 +115,21 @@ public sealed partial class GameManager
         int levelID = playerData.GetLevelID();
         int old = localDB.GetLevelStats(levelID)?.stars ?? 0;
         localDB.UpdateLevelStats(levelID, playerData.totalScore, playerData.stars);
-        if (old < playerData.stars && localDB.GetStarSum() == GameGlobals.levelsPerStage * GameGlobals.numberOfStages * 3)
+        if (old < playerData.stars && localDB.GetStarSum() is var sum && sum == GameGlobals.levelsPerStage * GameGlobals.numberOfStages * 3)
+        {
+            AllStarsCompleted(sum);
             PlayerPrefs.SetInt("seenNoMoreLevels", 0);
+        }
         if (playerData.stars > old) StarsEarned?.Invoke(playerData.stars - old);
+    }
+
+    static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+
+    static void AllStarsCompleted(int stars)
+    {
+        if (TKAnalyticsManager.instance is not { } analytics) return;
+        analytics.LogEvent("AllStarsCompleted", new Dictionary<string, object?> { ["day"] = analytics.day, ["stars"] = stars },
+            "AllStarsCompletedOnDay:" + Number(analytics.day), 0f);
     }
 
     /// <summary>How long a reward's label floats; the place at the goal stays longer.</summary>

@@ -54,11 +54,14 @@ public sealed partial class GameManager : Component
 
     /// <summary>Whether spectators are shown; the device tuning turns them off on slow machines.</summary>
     public bool showSpectators = true;
+    /// <summary>The frame-rate watch of the scene: its quality step decides whether a new course has spectators.</summary>
+    public OptimizeFPS? optimize;
 
     protected internal override void Awake()
     {
         if (instance != null) return;
         instance = this;
+        _refusedCohort = null;
         SkierScript.race = this;
         Time.targetFrameRate = 60;
         playerData = new TKPlayerData();
@@ -67,27 +70,26 @@ public sealed partial class GameManager : Component
         localDB = new LocalDB("LocalDB.db") { stageExists = CheckIfStageExists };
         localDB.UpdateLevelStats(0, 0, 0);
         PlayerPrefs.SetInt("session", PlayerPrefs.GetInt("session", 0) + 1);
+        OptimizeFPS.SpectatorsToggled += ToggleSpectators;
     }
 
     protected internal override void Start()
     {
         if (instance != this) return;
+        if (TKAnalyticsManager.instance is { } analytics) analytics.playerData = playerData;
         _recordVideo = PlayerPrefs.GetInt("recordVideo", 0) == 1;
-        stage = LoadStage(playerData.stageIndex);
-        if (stage == null)
-        {
-            playerData.stageIndex--;
-            stage = LoadStage(playerData.stageIndex);
-        }
-        if (stage == null)
-        {
-            state = GameState.stageError;
-            Announce();
-            return;
-        }
-        if (playerData.level > stage.levels!.Count) playerData.level = stage.levels.Count;
         LoadVehiclePack();
         LoadSkinPack();
+        if (vehiclePack == null || skinPack == null)
+        {
+            EnterContentError(contentProblem!);
+            return;
+        }
+        if (!LoadNearestStage())
+        {
+            EnterContentError("No stage of levels could be loaded from " + ContentStore.FullPath(StageFolder() + "Stage0") + " and its neighbours.");
+            return;
+        }
         SetupLevel(CurrentLevel(), true, false);
         Announce();
         var ads = TKAdsManager.instance;
@@ -101,12 +103,14 @@ public sealed partial class GameManager : Component
     protected internal override void OnDestroy()
     {
         if (instance != this) return;
+        OptimizeFPS.SpectatorsToggled -= ToggleSpectators;
         var ads = TKAdsManager.instance;
         if (ads != null)
         {
             ads.InterstitialFinished -= InterstitialFinished;
             ads.InterstitialFailed -= InterstitialFinished;
         }
+        SaveProgress();
         localDB?.Dispose();
         instance = null;
         if (SkierScript.race == this) SkierScript.race = null;
@@ -115,13 +119,52 @@ public sealed partial class GameManager : Component
     /// <summary>The level the player data points at: element level − 1 of the stage's list.</summary>
     LevelData CurrentLevel() => stage!.levels![playerData.level - 1];
 
-    protected internal override void OnApplicationPause(bool paused)
+    /// <summary>
+    /// Why the game cannot be played with its content (a pack or every stage missing or broken), or none. The host
+    /// shows it and exits with a code of its own rather than leave a race that never starts.
+    /// </summary>
+    public string? contentProblem;
+
+    void EnterContentError(string problem)
+    {
+        contentProblem = problem;
+        Log.Error(problem);
+        state = GameState.stageError;
+        Announce();
+    }
+
+    /// <summary>
+    /// Loads the stored stage, or the nearest one that loads (the one before first); the level is clamped to the
+    /// stage and moved to its nearest playable one. Nothing is stored: that waits for the player to move on.
+    /// </summary>
+    bool LoadNearestStage()
+    {
+        int wanted = playerData.stageIndex;
+        for (int d = 0; d < GameGlobals.numberOfStages; d++)
+            foreach (int s in new[] { wanted - d, wanted + d })
+            {
+                if (s < 0 || s >= GameGlobals.numberOfStages || (d == 0 && s != wanted)) continue;
+                if (LoadStage(s) is not { } loaded || loaded.NearestPlayable(Math.Clamp(playerData.level, 1, loaded.levels!.Count) - 1) is not int n) continue;
+                if (s != wanted) Log.Info($"Stage {wanted} cannot be played; stage {s} is played instead");
+                int storedLevel = playerData.level;
+                stage = loaded;
+                playerData.stageIndex = s;
+                playerData.level = n + 1;
+                if (s == wanted && n + 1 != Math.Clamp(storedLevel, 1, loaded.levels.Count))
+                    Log.Info($"Level {storedLevel} of stage {s} cannot be played; level {n + 1} is played instead");
+                return true;
+            }
+        return false;
+    }
+
+    void OnPause(bool paused)
     {
         if (paused)
         {
             pauseTime = Time.realtimeSinceStartup;
             int n = PlayerPrefs.GetInt("session_number", 0);
             PlayerPrefs.SetInt("session_number", n + 1);
+            if (n == 0) TKAnalyticsManager.instance?.LogGAEvent("PlayedLevelBeforeEndFirstSession:Level" + playerData.GetLevelAsPaddedString());
             return;
         }
         if (Time.realtimeSinceStartup - pauseTime > 900f)

@@ -18,7 +18,17 @@ public static class QuenbyKit
     {
         void ShowInterstitial(Action closed);
         void ShowRewarded(Action<bool> finished);
+        /// <summary>A break is on screen now (a presenter that draws nothing never holds one).</summary>
+        bool showing => false;
     }
+
+    /// <summary>The cohorts a tester can choose among; none (the default variant) comes first.</summary>
+    public static readonly IReadOnlyList<string?> Cohorts = new string?[] { null, "NewUI", "EasyBrawl", "VideoStages", "PlayerIO" };
+
+    /// <summary>Opens the consent screen; the game's consent pop-up puts itself here.</summary>
+    public static Action? consentScreen;
+    /// <summary>Opens the cohort chooser; the game's small chooser panel puts itself here.</summary>
+    public static Action? cohortMenu;
 
     static string? _cohort;
     static readonly List<(float due, Action done)> Pending = new();
@@ -43,6 +53,8 @@ public static class QuenbyKit
         interstitialsEnabled = interstitials;
         rewardedEnabled = rewarded;
         presenter = null;
+        consentScreen = null;
+        cohortMenu = null;
         Pending.Clear();
         _clock = 0;
         gamesStarted = gamesFinished = bannerShows = 0;
@@ -50,9 +62,21 @@ public static class QuenbyKit
 
     public static string? GetPlayerCohort() => _cohort;
 
-    public static void OnGameStarted() => gamesStarted++;
+    /// <summary>A level's race started: the publisher only hears of it (here, as a line in the log).</summary>
+    public static void OnGameStarted()
+    {
+        gamesStarted++;
+        Log.Info("publisher: game started");
+    }
 
-    public static void OnGameFinished(bool levelComplete, float score) => gamesFinished++;
+    /// <summary>A level's race ended, won or lost, with the player's score and any extra properties.</summary>
+    public static void OnGameFinished(bool levelComplete, float score, IReadOnlyDictionary<string, object?>? properties = null)
+    {
+        gamesFinished++;
+        Log.Info("publisher: game finished, level complete: " + (levelComplete ? "True" : "False")
+            + ", score: " + score.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + (properties is { Count: > 0 } ? ", " + string.Join(", ", properties.Select(p => p.Key + "=" + p.Value)) : ""));
+    }
 
     public static void ShowBanner()
     {
@@ -83,9 +107,24 @@ public static class QuenbyKit
         else Pending.Add((_clock + unattendedBreakSeconds, () => completion(true)));
     }
 
-    public static void ShowGDPRSettings() => Log.Info("publisher: consent settings are managed on this device; nothing is shared");
+    /// <summary>Turns the player into another cohort's; only the cohort chooser does this while the game runs.</summary>
+    public static void SetPlayerCohort(string? cohort)
+    {
+        _cohort = string.IsNullOrWhiteSpace(cohort) ? null : cohort;
+        Log.Info($"publisher: cohort is now '{_cohort ?? "none"}'");
+    }
 
-    public static void ShowCohortDebugMenu() => Log.Info($"publisher: cohort is '{_cohort ?? "none"}' (choose one with --cohort)");
+    public static void ShowGDPRSettings()
+    {
+        if (consentScreen != null) consentScreen();
+        else Log.Info("publisher: no consent screen here; nothing is shared");
+    }
+
+    public static void ShowCohortDebugMenu()
+    {
+        if (cohortMenu != null) cohortMenu();
+        else Log.Info($"publisher: cohort is '{_cohort ?? "none"}' (choose one with --cohort)");
+    }
 
     public static bool IsPremium() => PlayerPrefs.GetInt(PremiumKey, 0) == 1;
 

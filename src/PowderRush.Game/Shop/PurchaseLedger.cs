@@ -43,6 +43,7 @@ public sealed class PurchaseLedger
         if (price < 0 || Owns(kind, index) || _player.diamonds < price) return null;
         var purchase = new PendingPurchase(kind, index, price);
         PlayerPrefs.SetString(PendingKey, purchase.ToString());
+        PlayerPrefs.Save();
         StepWritten?.Invoke(PurchaseStep.NoteWritten);
         if (kind == ProductKind.Vehicle) _db.UnlockVehicle(index); else _db.UnlockSkin(index);
         StepWritten?.Invoke(PurchaseStep.OwnershipWritten);

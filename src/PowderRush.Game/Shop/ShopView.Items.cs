@@ -36,7 +36,7 @@ public sealed partial class ShopView
         var button = iapButtons[(int)item];
         button.Setup(true, true);
         button.Buy();
-        ShopAnalytics.LogEvent("IAPPurchaseSucceeded", new Dictionary<string, object> { ["product_id"] = productID }, "IAPPurchase:Succeeded");
+        TKAnalyticsManager.instance?.LogEvent("IAPPurchaseSucceeded", new Dictionary<string, object?> { ["product_id"] = productID }, "IAPPurchase:Succeeded", 0f);
         Setup();
         ShowInUse();
     }

@@ -3,6 +3,7 @@ using PowderRush.Engine.Storage;
 using PowderRush.Game.Missions;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 using PowderRush.Game.UI;
 
 namespace PowderRush.Game.Shop;
@@ -53,12 +54,12 @@ public sealed partial class ShopView
         var vehicle = button.vehicle;
         if (Director is not { } gm || Ledger(gm)?.Buy(ProductKind.Vehicle, vehicle.index, vehicle.price) is not int boughtBefore) return;
         UIManager.instance?.UpdateDiamonds(false);
-        ShopAnalytics.LogEvent("VehiclePurchased", Purchased(vehicle, gm));
+        TKAnalyticsManager.instance?.LogEvent("VehiclePurchased", Purchased(vehicle, gm), null, 0f);
         Reselect(ref selectedVehicleButton, button);
         button.Buy();
         boughtSomething = true;
-        ShopAnalytics.LogGAEvent("Bought:Vehicle:" + Number(vehicle.index) + ":level:" + gm.playerData.GetLevelAsPaddedString());
-        if (boughtBefore == 1) ShopAnalytics.LogEvent("BoughtMoreThanOneVehicle");
+        TKAnalyticsManager.instance?.LogGAEvent("Bought:Vehicle:" + Number(vehicle.index) + ":level:" + gm.playerData.GetLevelAsPaddedString());
+        if (boughtBefore == 1) TKAnalyticsManager.instance?.LogEvent("BoughtMoreThanOneVehicle");
         if (vehicleList!.All(Owns)) FirstTime(AllVehiclesBoughtKey, "AllVehiclesBought");
         ShowInUse();
     }
@@ -68,14 +69,14 @@ public sealed partial class ShopView
         var skin = button.skin;
         if (Director is not { } gm || Ledger(gm)?.Buy(ProductKind.Skin, skin.index, skin.price) is not int boughtBefore) return;
         UIManager.instance?.UpdateDiamonds(false);
-        ShopAnalytics.LogEvent("SkinPurchased", Purchased(skin, gm));
+        TKAnalyticsManager.instance?.LogEvent("SkinPurchased", Purchased(skin, gm), null, 0f);
         Reselect(ref selectedSkinButton, button);
         button.Buy();
         boughtSomething = true;
-        ShopAnalytics.LogGAEvent("Bought:Skin:" + Number(skin.index) + ":level:" + gm.playerData.GetLevelAsPaddedString());
+        TKAnalyticsManager.instance?.LogGAEvent("Bought:Skin:" + Number(skin.index) + ":level:" + gm.playerData.GetLevelAsPaddedString());
         MissionView.instance?.StepCompleted(MissionType.BuySkin, 1, 1);
         OutfitBought?.Invoke();
-        if (boughtBefore == 1) ShopAnalytics.LogEvent("BoughtMoreThanOneSkin");
+        if (boughtBefore == 1) TKAnalyticsManager.instance?.LogEvent("BoughtMoreThanOneSkin");
         if (skinList!.All(Owns)) FirstTime(AllSkinsBoughtKey, "AllSkinsBought");
         ShowInUse();
     }
@@ -108,11 +109,11 @@ public sealed partial class ShopView
     static void FirstTime(string key, string eventName)
     {
         if (PlayerPrefs.GetInt(key, 0) != 0) return;
-        ShopAnalytics.LogEvent(eventName);
+        TKAnalyticsManager.instance?.LogEvent(eventName);
         PlayerPrefs.SetInt(key, 1);
     }
 
-    static Dictionary<string, object> Purchased(TKProduct product, GameManager gm) => new()
+    static Dictionary<string, object?> Purchased(TKProduct product, GameManager gm) => new()
     {
         ["index"] = Number(product.index),
         ["level"] = gm.playerData.GetLevelID(),

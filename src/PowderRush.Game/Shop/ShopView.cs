@@ -133,7 +133,7 @@ public sealed partial class ShopView : PanelView
     public override void Open()
     {
         boughtSomething = false;
-        ShopAnalytics.LogEvent("OpenShop");
+        TKAnalyticsManager.instance?.LogEvent("OpenShop");
         if (Director is not { } gm || !EnsureLists()) return;
         int stars = gm.localDB.GetStarSum();
         if (starLabel != null) starLabel.text = stars.ToString(CultureInfo.InvariantCulture);
@@ -200,7 +200,7 @@ public sealed partial class ShopView : PanelView
 
     public override void Close()
     {
-        if (!boughtSomething) ShopAnalytics.LogEvent("LeftShop");
+        if (!boughtSomething) TKAnalyticsManager.instance?.LogEvent("LeftShop");
         StopSequence(nameof(ScrollToCell_CR));
         ShopPopup.instance?.Hide();
         Hide();

@@ -107,6 +107,7 @@ public sealed partial class SkierScript
         var o = collision.gameObject.GetComponentInParent<SkierScript>();
         if (o == null || o == this) return;
         if (Transform.position.Z < startZ + 5f || jumping) return;
+        HapticFeedback.Medium();
         var ours = race!;
         bool boss = levelData.isBossLevel;
         bool pads = ours.playerData.pads;
@@ -277,6 +278,7 @@ public sealed partial class SkierScript
             StopBoostParticles();
             crashParty?.Emit(500);
             race!.Crashed();
+            if (jumping) ReportFailedLanding();
         }
         grunts?.Play();
         vehicleSound?.Crash();
@@ -314,4 +316,8 @@ public sealed partial class SkierScript
         crashedInto.CrashIt();
         crashedInto = null;
     }
+
+    /// <summary>The player crashed out of a jump: the landing it never made is reported.</summary>
+    void ReportFailedLanding() =>
+        TKAnalyticsManager.instance?.LogEvent("LandingFlipFailed", new Dictionary<string, object?> { ["level"] = levelID }, "LandingFlip:Failed", 0f);
 }

@@ -4,6 +4,7 @@ using PowderRush.Engine.UI;
 using PowderRush.Game.Missions;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
+using PowderRush.Game.Settings;
 using PowderRush.Game.Shop;
 using PowderRush.Game.UI;
 
@@ -14,10 +15,12 @@ namespace PowderRush.Game.Tools;
 /// menu, the stage strip, a race, its result, the menu again with the shop's button, the shop (its lists,
 /// a purchase, the new outfit on the stand, the special gear), the next race with a mission's reward
 /// waiting, a crash, the revive offer and its sponsor break, a second result, and the missions catching up
-/// and a reward claimed. Where the missions are not open yet (below their level) their stops are left out.
+/// and a reward claimed; then the settings, the administration menu with its camera options and cohort
+/// chooser, and the level picker; and, where the region asks, the consent question first. Where the
+/// missions are not open yet (below their level) their stops are left out.
 /// At each stop it records the views showing and asks the host for a picture.
 /// </summary>
-public sealed class ScreenTour : Component
+public sealed partial class ScreenTour : Component
 {
     public static ScreenTour? instance;
 
@@ -68,6 +71,7 @@ public sealed class ScreenTour : Component
         Bot(false);
         yield return Until(() => gm.state == GameState.touchToStart);
         yield return Frames(45);
+        foreach (var step in Consent()) yield return step;
         WonTheLevelsBefore(gm);
         if (MissionsShowing())
         {
@@ -117,6 +121,7 @@ public sealed class ScreenTour : Component
         yield return Frames(330);
         yield return Stop("16-result-after-revive");
         if (missions) foreach (var step in ClaimMission(gm, ui)) yield return step;
+        foreach (var step in SettingsVisit(gm, ui)) yield return step;
         finished = true;
     }
 
@@ -284,6 +289,9 @@ public sealed class ScreenTour : Component
             if (view.active) list.Add(view.GetType().Name);
         if (TipManager.instance is { visible: true }) list.Add(nameof(TipManager));
         if (SponsorBreak.instance is { showing: true }) list.Add(nameof(SponsorBreak));
+        if (GDPRPopup.instance is { showing: true }) list.Add(nameof(GDPRPopup));
+        if (SettingsView.instance?.cohortChooser is { isOpen: true }) list.Add(nameof(CohortChooser));
+        if (LevelPicker.instance is { isOpen: true }) list.Add(nameof(LevelPicker));
         foreach (var shortcut in GameObject.Scene.FindObjectsOfType<MissionViewButton>())
             if (shortcut.lit) list.Add("MissionShortcutLit");
         list.Sort(StringComparer.Ordinal);

@@ -38,7 +38,9 @@ public static class Overlay
         NoMoreLevelsLayout.Build,
         PanelLayer,
         DiamondPopupLayout.Build,
+        PopupLayer,
         LevelPickerLayout.Build,
+        SavingNotice.Build,
         SponsorBreakLayout.Build,
     };
 
@@ -50,6 +52,13 @@ public static class Overlay
     {
         var layer = Widgets.Fill(canvas, "Panels");
         if (UIManager.instance is { } ui) ui.panelLayer = layer.Transform;
+    }
+
+    /// <summary>An empty layer for the pop-ups of later parts of the game (the consent question), over the panels.</summary>
+    static void PopupLayer(Transform canvas)
+    {
+        var layer = Widgets.Fill(canvas, "Popups");
+        if (UIManager.instance is { } ui) ui.popupLayer = layer.Transform;
     }
 
     /// <summary>Builds a screen with its waking held back until every part of it is set, so it wakes whole.</summary>

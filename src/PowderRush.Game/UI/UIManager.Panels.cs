@@ -59,6 +59,7 @@ public sealed partial class UIManager
         else if (DiamondPopup.instance is { active: true }) CloseDiamondPopup();
         else if (StageView.instance is { active: true }) CloseStages();
         else if (shop is { active: true }) shop.Back();
+        else if (settings is { active: true }) settings.Back();
     }
 
     /// <summary>Hides the view of the current state while a full-screen panel covers it.</summary>

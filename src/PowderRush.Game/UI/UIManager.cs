@@ -33,6 +33,7 @@ public sealed partial class UIManager : Component
         GameManager.StateAnnounced += StateDidChange;
         GameManager.ScoreChanged += UpdateScore;
         GameManager.DiamondsChanged += UpdateDiamondsQuietly;
+        TKAnalyticsManager.DailyRewardDue += GiveDailyReward;
     }
 
     protected internal override void OnDestroy()
@@ -42,6 +43,7 @@ public sealed partial class UIManager : Component
         GameManager.StateAnnounced -= StateDidChange;
         GameManager.ScoreChanged -= UpdateScore;
         GameManager.DiamondsChanged -= UpdateDiamondsQuietly;
+        TKAnalyticsManager.DailyRewardDue -= GiveDailyReward;
     }
 
     public void StateDidChange(GameState newState)

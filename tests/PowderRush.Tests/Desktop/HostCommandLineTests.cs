@@ -55,15 +55,24 @@ public sealed class HostCommandLineTests
     [InlineData("--level=-1", "--level must be between 0 and 199")]
     [InlineData("--frames=0", "--frames must be at least 1")]
     [InlineData("--fall-after=-1", "--fall-after must not be negative")]
-    [InlineData("--level=twelve", "twelve")]
+    [InlineData("--level=twelve", "--level: 'twelve' is not a whole number")]
+    [InlineData("--level=abc", "--level: 'abc' is not a whole number")]
+    [InlineData("--frames=1.5", "--frames: '1.5' is not a whole number")]
+    [InlineData("--fall-after=soon", "--fall-after: 'soon' is not a number of seconds")]
+    [InlineData("--level=1\n2", "--level: '1\\n2' is not a whole number")]
     [InlineData("--quality=ultra", "--quality takes high or low")]
     [InlineData("--colour", "--colour")]
+    [InlineData("--region=at", "'at' is not a two-letter country code")]
+    [InlineData("--region=AUT", "'AUT' is not a two-letter country code")]
+    [InlineData("--monkey", "--monkey is a soak without a window")]
     public void BadValuesAreErrorsThatNameTheProblem(string arg, string expectedInMessage)
     {
         var (options, errors) = Parse(arg.Split('='));
 
         Assert.Null(options);
         Assert.Contains(errors, e => e.Contains(expectedInMessage));
+        // the player reads the option and the value, never the parser's names of types
+        Assert.DoesNotContain(errors, e => e.Contains("System.") || e.Contains("Nullable"));
     }
 
     [Fact]
@@ -112,5 +121,22 @@ public sealed class HostCommandLineTests
 
         Assert.Equal(7, code);
         Assert.Equal(new HostOptions { Headless = true, Frames = 3 }, seen);
+    }
+
+    [Fact]
+    public void TheRegionOptionReachesTheGame()
+    {
+        var (options, errors) = Parse("--region", "SE");
+        Assert.Empty(errors);
+        Assert.Equal("SE", options!.ToGameOptions(540, 960).Region);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void OnlyARunWithAWindowOpensPagesInTheDesktopsBrowser(bool headless, bool desktopBrowser)
+    {
+        var game = new HostOptions { Headless = headless }.ToGameOptions(540, 960);
+        Assert.Equal(desktopBrowser, game.Browser is DesktopBrowser);
     }
 }

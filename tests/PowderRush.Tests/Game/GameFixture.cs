@@ -1,5 +1,7 @@
 using PowderRush.Engine.Storage;
+using PowderRush.Game.Records;
 using PowderRush.Game.App;
+using PowderRush.Game.Tools;
 
 namespace PowderRush.Tests.Game;
 
@@ -15,7 +17,7 @@ public sealed class GameFixture : IDisposable
 
     public string DataDir { get; }
 
-    public HeadlessGame Start(string? contentRoot = null, string? cohort = null, bool interstitials = false, int? level = null)
+    public HeadlessGame Start(string? contentRoot = null, string? cohort = null, bool interstitials = false, int? level = null, bool bot = false)
     {
         var game = HeadlessGame.Start(new GameOptions
         {
@@ -25,6 +27,7 @@ public sealed class GameFixture : IDisposable
             Interstitials = interstitials,
             LogToConsole = false,
             LevelId = level,
+            AttachDrivers = bot ? () => AutoplayBot.Attach() : null,
         });
         _games.Add(game);
         return game;
@@ -37,6 +40,17 @@ public sealed class GameFixture : IDisposable
         PlayerPrefs.Unload();
         write();
         PlayerPrefs.Unload();
+    }
+
+    /// <summary>Runs frames until the race is over (the goal or a game over); the state it ended in, or the last one seen.</summary>
+    public static GameState RaceToTheEnd(HeadlessGame game, int maxFrames = 30000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            game.RunFrames(1);
+            if (game.Director.state is GameState.levelCompleted or GameState.gameOverCrashed or GameState.gameOverMissedGate) break;
+        }
+        return game.Director.state;
     }
 
     public void Dispose()

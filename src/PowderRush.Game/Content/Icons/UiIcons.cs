@@ -51,6 +51,16 @@ public static class UiIcons
     public static Texture2D Checklist => checklist.Value;
     public static Texture2D Check => check.Value;
     public static Texture2D Rays => rays.Value;
+    /// <summary>The settings' switches, on and off, and their other buttons.</summary>
+    public static Texture2D SoundOn => soundOn.Value;
+    public static Texture2D SoundOff => soundOff.Value;
+    public static Texture2D MusicOn => musicOn.Value;
+    public static Texture2D MusicOff => musicOff.Value;
+    public static Texture2D VibrateOn => vibrateOn.Value;
+    public static Texture2D VibrateOff => vibrateOff.Value;
+    public static Texture2D CameraIcon => cameraIcon.Value;
+    public static Texture2D Shield => shield.Value;
+    public static Texture2D People => people.Value;
 
     static readonly Lazy<Texture2D> star = Glyph("Star", GlyphShapes.Star());
     static readonly Lazy<Texture2D> starOutline = Glyph("StarOutline", GlyphShapes.StarOutline());
@@ -78,6 +88,15 @@ public static class UiIcons
     static readonly Lazy<Texture2D> checklist = Glyph("Checklist", GoalGlyphs.Checklist());
     static readonly Lazy<Texture2D> check = Glyph("Check", GoalGlyphs.Check());
     static readonly Lazy<Texture2D> rays = Glyph("Rays", GoalGlyphs.Rays());
+    static readonly Lazy<Texture2D> soundOn = Glyph("SoundOn", SettingsGlyphs.Speaker());
+    static readonly Lazy<Texture2D> soundOff = Glyph("SoundOff", SettingsGlyphs.SpeakerOff());
+    static readonly Lazy<Texture2D> musicOn = Glyph("MusicOn", SettingsGlyphs.Note());
+    static readonly Lazy<Texture2D> musicOff = Glyph("MusicOff", SettingsGlyphs.NoteOff());
+    static readonly Lazy<Texture2D> vibrateOn = Glyph("VibrateOn", SettingsGlyphs.Vibrate());
+    static readonly Lazy<Texture2D> vibrateOff = Glyph("VibrateOff", SettingsGlyphs.VibrateOff());
+    static readonly Lazy<Texture2D> cameraIcon = Glyph("Camera", SettingsGlyphs.Camera());
+    static readonly Lazy<Texture2D> shield = Glyph("Shield", SettingsGlyphs.Shield());
+    static readonly Lazy<Texture2D> people = Glyph("People", SettingsGlyphs.People());
     static readonly Lazy<Texture2D> circle = new(() => IconPainter.Centred(Size)
         .Fill(GlyphShapes.Circle(), Color.white, softness: 0.12f).ToTexture("Icon Circle"));
     static readonly Lazy<Texture2D> roundedRect = new(() =>

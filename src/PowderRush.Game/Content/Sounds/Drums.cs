@@ -78,6 +78,18 @@ public static class Drums
         });
     }
 
+    /// <summary>Sleigh bells: a shaken strap of small bells, a few tiny bright rings milliseconds apart over a hiss of metal.</summary>
+    public static void SleighBells(Sound into, double at, float gain, int seed)
+    {
+        var random = new SynthRandom(seed);
+        for (int k = 0; k < 4; k++)
+            Bell.Strike(into, at + random.Range(0f, 0.012f), random.Range(4200f, 6800f), gain * random.Range(0.25f, 0.5f),
+                random.Range(0.08f, 0.16f), 1.41, 1.2, 8);
+        var noise = new SynthRandom(seed + 1);
+        var high = new BiquadFilter(FilterKind.HighPass, 6000, 0.8);
+        Synth.Render(into, at, 0.08, (_, t) => high.Process(noise.Bipolar()) * Envelope.Hit(t, 0.002, 0.07) * gain * 0.4f);
+    }
+
     static Oscillator[] MetalBank() => MetalHz.Select((_, i) => new Oscillator(i * 0.17)).ToArray();
 
     static float Metal(Oscillator[] bank)

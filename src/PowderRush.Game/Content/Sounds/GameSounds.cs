@@ -19,6 +19,7 @@ public static partial class GameSounds
     public const string GatePass1 = "gate_pass_1", GatePass2 = "gate_pass_2", GateKnock1 = "gate_knock_1", GateKnock2 = "gate_knock_2";
     public const string Diamond = "diamond", Avalanche = "avalanche";
     public const string CrowdCheer = "crowd_cheer", CrowdAww1 = "crowd_aww_1", CrowdAww2 = "crowd_aww_2";
+    public const string CrowdOhh = "crowd_ohh", CrowdGroan = "crowd_groan", CrowdClaps = "crowd_claps";
     public const string Star = "star", CounterTick = "counter_tick", CounterStart = "counter_start", Warning = "warning";
     public const string ButtonClick = "button_click", Unlock = "unlock", Purchase = "purchase", ScorePop = "score_pop", ScoreBonus = "score_bonus";
     public const string GoalReached = "goal_reached";
@@ -52,6 +53,9 @@ public static partial class GameSounds
         new(CrowdCheer, true, 0.7f, VoiceSounds.CrowdCheer),
         new(CrowdAww1, false, 0.7f, () => VoiceSounds.CrowdAww(1)),
         new(CrowdAww2, false, 0.7f, () => VoiceSounds.CrowdAww(2)),
+        new(CrowdOhh, false, 0.7f, LostRaceCrowd.Ohh),
+        new(CrowdGroan, false, 0.7f, LostRaceCrowd.Groan),
+        new(CrowdClaps, false, 0.65f, LostRaceCrowd.Claps),
         new(Star, false, 0.75f, InterfaceSounds.Star),
         new(CounterTick, false, 0.55f, InterfaceSounds.CounterTick),
         new(CounterStart, false, 0.6f, InterfaceSounds.CounterStart),
@@ -65,7 +69,7 @@ public static partial class GameSounds
         new(WinJingle, false, 0.85f, Jingles.Win),
         new(LoseJingle, false, 0.8f, Jingles.Lose),
         new(BossJingle, false, 0.85f, Jingles.Boss),
-        new(MenuMusic, true, 0.8f, MenuTheme.Loop),
+        new(MenuMusic, true, 0.6f, MenuTheme.Loop),
     ];
 
     static readonly Dictionary<string, SoundRecipe> ByName = Recipes.ToDictionary(r => r.Name);
@@ -103,7 +107,8 @@ public static partial class GameSounds
     public static AudioClip[] Grunts => Clips(Grunt1, Grunt2, Grunt3, Grunt4);
     public static AudioClip[] GatePasses => Clips(GatePass1, GatePass2);
     public static AudioClip[] GateKnocks => Clips(GateKnock1, GateKnock2);
-    public static AudioClip[] CrowdReactions => Clips(CrowdAww1, CrowdAww2);
+    /// <summary>The crowd when a race is lost.</summary>
+    public static AudioClip[] CrowdReactions => Clips(CrowdOhh, CrowdGroan, CrowdClaps, CrowdAww2);
 
     static AudioClip[] Clips(params string[] names) => names.Select(Get).ToArray();
 

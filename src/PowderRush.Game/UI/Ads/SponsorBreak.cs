@@ -1,5 +1,4 @@
 using System.Globalization;
-using PowderRush.Engine.Audio;
 using PowderRush.Engine.Scene;
 using PowderRush.Engine.Timing;
 using PowderRush.Engine.UI;
@@ -11,7 +10,8 @@ namespace PowderRush.Game.UI;
 /// The local publisher's ads, drawn in the game: a full-screen sponsor card over everything with a
 /// count-down and a close button. A rewarded break watched to its end earns the reward and closing it
 /// forfeits it; an interstitial is the same card, shorter, with nothing to earn. The count runs on the
-/// real clock so a slowed or stopped game cannot stretch it. The sound is faded out while it shows.
+/// real clock so a slowed or stopped game cannot stretch it. The sound fades out while it shows and the player's
+/// own choice of sound and music comes back after it.
 /// </summary>
 public sealed class SponsorBreak : Component, QuenbyKit.IAdPresenter
 {
@@ -29,7 +29,6 @@ public sealed class SponsorBreak : Component, QuenbyKit.IAdPresenter
     Action<bool>? _finished;
     float _startedAt, _duration;
     bool _pausedTouchBefore;
-    AudioMixerSnapshot? _soundBefore;
 
     /// <summary>A break is on screen.</summary>
     public bool showing => _finished != null;
@@ -70,7 +69,7 @@ public sealed class SponsorBreak : Component, QuenbyKit.IAdPresenter
         entry?.Play("Show");
         _pausedTouchBefore = MouseManager.paused;
         MouseManager.paused = true;
-        Mute();
+        SoundMix.MuteForBreak();
     }
 
     protected internal override void Update()
@@ -99,21 +98,7 @@ public sealed class SponsorBreak : Component, QuenbyKit.IAdPresenter
         _finished = null;
         container?.SetActive(false);
         MouseManager.paused = _pausedTouchBefore;
-        Unmute();
+        SoundMix.RestoreAfterBreak();
         finished(watched);
-    }
-
-    void Mute()
-    {
-        var mixer = AudioEngine.Instance.Mixer;
-        _soundBefore = mixer.targetSnapshot;
-        mixer.TransitionTo(AudioMixer.AllOff, MuteSeconds);
-    }
-
-    /// <summary>Back to the sound the player had; a settings screen listening to the ads may set it again after.</summary>
-    void Unmute()
-    {
-        if (_soundBefore != null) AudioEngine.Instance.Mixer.TransitionTo(_soundBefore, UnmuteSeconds);
-        _soundBefore = null;
     }
 }

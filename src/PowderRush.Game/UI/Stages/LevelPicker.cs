@@ -45,7 +45,9 @@ public sealed class LevelPicker : Component
         slider.minValue = 1;
         slider.maxValue = GameGlobals.levelsPerStage;
         slider.onValueChanged += SliderMoved;
-        label.text = Texts.Format("Level {0}", PlayerPrefs.GetInt("level", 1));
+        // the stored 17 is played as the stage's last level, so the label names the level the slider shows
+        slider.value = Math.Clamp(slider.value, slider.minValue, slider.maxValue);
+        label.text = Texts.Format("Level {0}", (int)slider.value);
         if (versionLabel != null) versionLabel.text = ProductName + " v" + Version();
         UIManager.instance?.HideBGView();
         panel?.SetActive(true);
@@ -96,13 +98,11 @@ public sealed class LevelPicker : Component
     static void RebuildStoredLevel(GameManager gm)
     {
         var data = gm.playerData;
-        gm.SwitchToStage(data.stageIndex);
-        if (gm.stage == null && data.stageIndex > 0) gm.SwitchToStage(data.stageIndex - 1);
+        if (!gm.SwitchToStage(data.stageIndex) && data.stageIndex > 0) gm.SwitchToStage(data.stageIndex - 1);
         if (gm.stage?.levels is not { Count: > 0 } levels) return;
         data.level = Math.Clamp(data.level, 1, levels.Count);
         gm.RefreshLevel(false);
     }
 
-    static string Version() =>
-        typeof(LevelPicker).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+    static string Version() => BuildSettings.instance.version;
 }

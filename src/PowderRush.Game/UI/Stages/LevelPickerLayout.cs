@@ -53,10 +53,12 @@ public static class LevelPickerLayout
         knob.outlineWidth = 8f;
         knob.outlineColor = UiTheme.Blue;
         slider.handle = knob.rectTransform;
+        // the numbers hang under the bar, so they sit on a plain frame of its size rather than on the bar's face
+        var ticks = Widgets.Node(card, "Ticks").At(0.5f, 0.5f, 760f, 60f, 0f, 130f);
         for (int level = 1; level <= GameGlobals.levelsPerStage; level++)
         {
             float t = (level - 1f) / (GameGlobals.levelsPerStage - 1f);
-            var tick = Widgets.InkLabel(bar.Transform, "Tick", level.ToString(CultureInfo.InvariantCulture), UiTheme.Small);
+            var tick = Widgets.InkLabel(ticks.Transform, "Tick", level.ToString(CultureInfo.InvariantCulture), UiTheme.Small);
             tick.rectTransform.Anchor(new Vector2(t, 0f), new Vector2(70f, 50f), new Vector2(0f, -60f));
             tick.color = UiTheme.SoftInk;
         }

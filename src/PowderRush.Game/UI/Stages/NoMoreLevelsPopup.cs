@@ -1,9 +1,9 @@
 using System.Globalization;
-using PowderRush.Engine.Diagnostics;
 using PowderRush.Engine.Storage;
 using PowderRush.Engine.UI;
 using PowderRush.Game.Race;
 using PowderRush.Game.Records;
+using PowderRush.Game.Services;
 
 namespace PowderRush.Game.UI;
 
@@ -32,8 +32,9 @@ public sealed class NoMoreLevelsPopup : ViewScript
         }
         if (PlayerPrefs.GetInt("AllLevelsCompletedLogged", 0) == 0)
         {
-            // the analytics service is not part of this build: the event, with its day and stars, is only logged
-            Log.Info("TKAnalyticsManager->AllLevelsCompleted");
+            int day = TKAnalyticsManager.instance?.day ?? 0;
+            TKAnalyticsManager.instance?.LogEvent("AllLevelsCompleted", new Dictionary<string, object?> { ["day"] = day, ["stars"] = sum },
+                "AllLevelsCompeltedOnDay:" + day.ToString(CultureInfo.InvariantCulture), 0f);
             PlayerPrefs.SetInt("AllLevelsCompletedLogged", 1);
         }
         base.Show();

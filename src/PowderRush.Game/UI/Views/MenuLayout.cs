@@ -8,7 +8,8 @@ namespace PowderRush.Game.UI;
 
 /// <summary>
 /// The main menu over the waiting course: the game's logo, the level badge, the snowflake balance and the
-/// stage button of the player's layout, a place for the shop's button beside it, and a pulsing hint with a
+/// stage button of the player's layout, a place for the shop's button beside it and one for the settings'
+/// gear in the top left corner, and a pulsing hint with a
 /// sweeping hand. Only the buttons take pointers; a press anywhere else starts the race.
 /// </summary>
 public static class MenuLayout
@@ -27,7 +28,9 @@ public static class MenuLayout
         view.diamondLabel = HudParts.DiamondCounter(panel.Transform).At(1f, 1f, 330f, 100f, -40f, -58f);
 
         view.newStageButton = Widgets.RoundButton(panel.Transform, "NewStageButton", UiIcons.Trophy, UiTheme.Orange, 130f)
-            .At(0f, 1f, 130f, 130f, 40f, -44f).OnClick(OpenStages).GameObject;
+            .At(0f, 1f, 130f, 130f, 194f, -44f).OnClick(OpenStages).GameObject;
+        // the settings put their gear here, in the corner where players look for it
+        view.settingsButtonSlot = Widgets.Node(panel.Transform, "SettingsButtonSlot").At(0f, 1f, 130f, 130f, 40f, -44f).Transform;
         view.stageButton = Widgets.RaisedButton(panel.Transform, "StageButton", Texts.Upper("Levels"), UiTheme.Blue, UiIcons.Star)
             .At(0.5f, 0f, 480f, 140f, 0f, 120f).OnClick(OpenStages).GameObject;
         // the daily missions put their button here, caption and all, once they are built

@@ -12,6 +12,8 @@ public sealed class MenuView : ViewScript
     public GameObject? stageButton, newStageButton;
     /// <summary>An empty place on the menu that the shop fills with its button when it wakes.</summary>
     public Transform? shopButtonSlot;
+    /// <summary>An empty place in the menu's top left corner that the settings fill with their button.</summary>
+    public Transform? settingsButtonSlot;
 
     protected internal override void Awake() { instance ??= this; Hide(); }
 

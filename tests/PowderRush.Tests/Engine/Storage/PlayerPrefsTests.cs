@@ -47,7 +47,7 @@ public sealed class PlayerPrefsTests : IDisposable
         File.WriteAllText(Path.Combine(_dir, "prefs.txt"), "i\tlevel\n\u0001garbage without fields");
         Log.ClearRecent();
         Assert.Equal(1, PlayerPrefs.GetInt("level", 1));
-        Assert.True(File.Exists(Path.Combine(_dir, "prefs.txt.corrupt")));
+        Assert.Single(Directory.GetFiles(_dir, "prefs.txt.bad-*"));
         Assert.Contains(Log.RecentLines(), l => l.Contains("set aside"));
         PlayerPrefs.SetInt("level", 2);
         PlayerPrefs.Unload();
@@ -58,7 +58,9 @@ public sealed class PlayerPrefsTests : IDisposable
     public void Writes_leave_no_temporary_file_behind()
     {
         PlayerPrefs.SetInt("a", 1);
+        PlayerPrefs.Save();
         PlayerPrefs.DeleteKey("a");
+        PlayerPrefs.Save();
         Assert.False(PlayerPrefs.HasKey("a"));
         Assert.Equal(new[] { "prefs.txt" }, Directory.GetFiles(_dir).Select(Path.GetFileName));
     }
@@ -68,6 +70,7 @@ public sealed class PlayerPrefsTests : IDisposable
     {
         var file = Path.Combine(_dir, "prefs.txt");
         PlayerPrefs.SetInt("diamonds", 900);
+        PlayerPrefs.Save();
         using (PlayerPrefs.Batch())
         {
             PlayerPrefs.SetInt("diamonds", 400);

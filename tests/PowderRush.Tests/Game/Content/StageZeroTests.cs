@@ -44,7 +44,7 @@ public sealed class StageZeroTests : IDisposable
         foreach (var level in _stage.levels)
         {
             Assert.Null(level.Validate());
-            Assert.InRange(level.terrainLength, 250, 420);
+            Assert.InRange(level.terrainLength, 440, 560);
             Assert.InRange(level.slopeGradient, 0.22f, 0.30f);
             Assert.Equal(GameGlobals.decorations.Length, level.decorationItems!.Count);
             Assert.True(level.decorationItems.Sum() > 0f, "a level without a forest mix");
@@ -71,7 +71,11 @@ public sealed class StageZeroTests : IDisposable
     {
         var level = Level(1);
 
-        var ramp = Assert.Single(Ramps(level));
+        // the same ramp three times over, and the gates only after the first
+        var ramps = Ramps(level).ToList();
+        Assert.Equal(3, ramps.Count);
+        Assert.Single(ramps.Select(r => (r.type, r.height, r.length)).Distinct());
+        var ramp = ramps[0];
         Assert.All(level.gateList, g => Assert.True(g.z > ramp.z, $"a gate at {g.z} comes before the ramp at {ramp.z}"));
         Assert.True(level.halfRoadWidth >= 2.8f, $"road half width {level.halfRoadWidth}");
         Assert.True(level.treeDistMin >= 12f, $"trees from {level.treeDistMin} m");
@@ -91,7 +95,7 @@ public sealed class StageZeroTests : IDisposable
             Assert.Empty(level.diamondList);
             return;
         }
-        Assert.InRange(level.diamondList.Count, 8, 12);
+        Assert.InRange(level.diamondList.Count, 8, 24);
         foreach (var d in level.diamondList)
         {
             Assert.InRange(d.dx, -1.5f, 1.5f);
@@ -223,7 +227,7 @@ public sealed class StageZeroTests : IDisposable
         Assert.InRange(boss.difficulty, 1.0f, 1.19f);
         Assert.Equal(2, level.enemies.Skip(1).Count(e => e.vehicleIndex == 0));
         Assert.True(level.terrainLength >= 400, $"only {level.terrainLength} m");
-        Assert.Equal(2, Ramps(level).Count());
+        Assert.Equal(3, Ramps(level).Count());
         Assert.Contains(level.gateList, g => g.gateType == Gate.GateType.Ring);
         Assert.Contains(level.gateList, g => g.gateType == Gate.GateType.Poles);
     }

@@ -13,8 +13,8 @@ public class LocalizationFileTests : TranslationFolder
     public enum Damage { Corrupt, Truncated, ReadOnly, Locked, PackagedMissing }
 
     [Theory]
-    [InlineData(Damage.Corrupt, "working", German, "set aside as LocalizationDB.sqlite.corrupt")]
-    [InlineData(Damage.Truncated, "working", German, "set aside as LocalizationDB.sqlite.corrupt")]
+    [InlineData(Damage.Corrupt, "working", German, "LocalizationDB.sqlite.bad-")]
+    [InlineData(Damage.Truncated, "working", German, "LocalizationDB.sqlite.bad-")]
     [InlineData(Damage.ReadOnly, "working", German, "takes no writes")]
     [InlineData(Damage.Locked, "packaged", German, "is in use by another program")]
     [InlineData(Damage.PackagedMissing, "memory", Key, "LocalDB: db was NOT in streamingPath")]

@@ -111,6 +111,8 @@ public class LocalizationStoreTests : TranslationFolder
     [InlineData("nb_NO.UTF-8", "English", false)]
     [InlineData("pl", "English", false)]
     [InlineData("German'; DROP TABLE LocalizationItem; --", "English", false)]
+    [InlineData("../../../etc/passwd", "English", false)]
+    [InlineData("English\nINF forged line", "English", false)]
     public void The_device_language_picks_its_column_and_every_other_language_reads_English(string? reported, string column, bool known)
     {
         Assert.Equal((column, known), DeviceLanguage.ToColumn(reported));

@@ -32,7 +32,11 @@ public class MissionRowTests : ProgressFolder
         var db = Open();
         foreach (var difficulty in new[] { 1, 2, 3 }) db.CreateMissionInfo(5, difficulty);
 
-        Assert.Throws<SQLiteException>(() => db.CreateMissionInfo(5, 2));
+        // a second row of the same set and difficulty is refused: said in the log with the file, the first row kept
+        Log.ClearRecent();
+        var again = db.CreateMissionInfo(5, 2);
+        Assert.Contains(ErrorLines(), l => l.Contains(WorkingPath) && l.Contains("UNIQUE"));
+        Assert.Equal(2, again.difficulty);
         Assert.Equal([1, 2, 3], new[] { 1, 2, 3 }.Select(d => db.GetMissionInfo(5, d)?.difficulty));
         Assert.Null(db.GetMissionInfo(6, 1));
         Assert.Null(db.GetMissionInfo(5, 4));

@@ -15,8 +15,9 @@ public class StatementErrorTests : ProgressFolder
         db.ExecuteNonQuery(statement);
 
         var line = Assert.Single(ErrorLines());
-        Assert.StartsWith("ERR MySQL error: ", line);
-        Assert.True(line.Length > "ERR MySQL error: ".Length);
+        string prefix = $"ERR Progress database {WorkingPath}: statement failed: ";
+        Assert.StartsWith(prefix, line);
+        Assert.True(line.Length > prefix.Length);
         db.UnlockVehicle(2);
         Assert.True(db.IsVehicleUnlocked(2));
     }

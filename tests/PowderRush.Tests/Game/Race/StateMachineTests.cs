@@ -26,6 +26,29 @@ public sealed class StateMachineTests : IDisposable
     }
 
     [Fact]
+    public void A_revive_that_comes_after_the_crashed_race_was_tapped_away_changes_nothing()
+    {
+        using var game = Start();
+        var gm = game.Director;
+        game.Press(270, 700);
+        game.RunSteps(2);
+        game.Release();
+        game.RunSteps(2);
+        gm.Crashed();
+        game.Press(270, 700);
+        game.RunSteps(2);
+        game.Release();
+        Assert.Equal(GameState.touchToStart, gm.state);
+
+        // the rewarded video the game-over screen started reports its reward only now
+        gm.Revive();
+
+        Assert.Equal(GameState.touchToStart, gm.state);
+        Assert.Equal(new[] { GameState.running, GameState.gameOverCrashed, GameState.touchToStart }, _announced);
+        Assert.Contains(PowderRush.Engine.Diagnostics.Log.RecentLines(), l => l.EndsWith("Revive ignored: the race is not over (touchToStart)"));
+    }
+
+    [Fact]
     public void The_first_touch_starts_the_race_and_a_touch_after_a_crash_rebuilds_the_level()
     {
         using var game = Start();

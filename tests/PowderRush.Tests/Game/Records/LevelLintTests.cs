@@ -230,17 +230,34 @@ public sealed class LevelLintTests
     }
 
     [Fact]
-    public void Loading_a_stage_names_the_stage_the_level_and_the_field_of_the_first_fault()
+    public void Loading_a_stage_refuses_only_the_faulty_level_naming_the_level_and_the_field_of_its_first_fault()
     {
         var level = Slope();
         level.obstacles = [new(ObstacleType.RockWall, 100, 0, 1, 0)];
         var stage = new Stage { title = "Test Run", surrounding = "AlpineValley", levels = [Slope(), level] };
 
-        var problem = stage.Validate();
+        Assert.Null(stage.Validate());
 
-        Assert.NotNull(problem);
+        var problem = Assert.Single(stage.rejectedLevels);
+        Assert.Equal(1, problem.Key);
         Assert.Equal("levels[1].obstacles[0]", problem.Value.Field);
         Assert.StartsWith("level 2: ", problem.Value.Message);
         Assert.Contains("no line", problem.Value.Message);
+        Assert.True(stage.IsPlayable(0));
+        Assert.Equal(0, stage.NearestPlayable(1));
+    }
+
+    [Fact]
+    public void A_stage_whose_every_level_is_faulty_does_not_load()
+    {
+        var level = Slope();
+        level.obstacles = [new(ObstacleType.RockWall, 100, 0, 1, 0)];
+        var stage = new Stage { title = "Test Run", surrounding = "AlpineValley", levels = [level] };
+
+        var problem = stage.Validate();
+
+        Assert.NotNull(problem);
+        Assert.Equal("levels[0].obstacles[0]", problem.Value.Field);
+        Assert.Contains("no level of the stage can be played", problem.Value.Message);
     }
 }

@@ -44,13 +44,14 @@ public sealed class ScreenTourLanguageTests : IDisposable
         using var game = HeadlessGame.Start(new GameOptions
         {
             // from this level on the daily missions are open, so the tour takes in their panel and the shop
-            DataDir = _dataDir, LevelId = 8, Language = column, LogToConsole = false,
+            // and a region that asks for consent, so the question is looked at too
+            DataDir = _dataDir, LevelId = 8, Language = column, Region = "AT", LogToConsole = false,
             AttachDrivers = () => { AutoplayBot.Attach(); ScreenTour.Attach().StopReached += stop => check.Inspect(stop.name, Canvas.main!); },
         });
         var tour = ScreenTour.instance!;
         for (int frame = 0; frame < tour.frameBudget && !tour.finished; frame++) game.RunFrames(1);
 
-        Assert.Equal(18, tour.stops.Count);
+        Assert.Equal(25, tour.stops.Count);
         Assert.True(check.inspected > 100, $"only {check.inspected} labels looked at");
         Assert.True(check.problems.Count == 0, string.Join("\n", check.problems));
         var gaps = TranslationGaps.Of(Texts.keysLookedUp, Source);

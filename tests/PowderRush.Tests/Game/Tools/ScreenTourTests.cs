@@ -47,6 +47,12 @@ public sealed class ScreenTourTests : IDisposable
             ("16-result-after-revive", new[] { "StageView" }),
             ("17-missions-catching-up", new[] { "MissionView" }),
             ("18-missions-claimed", new[] { "MissionView" }),
+            ("19-settings", new[] { "SettingsView" }),
+            ("20-settings-switched", new[] { "SettingsView" }),
+            ("21-administration", new[] { "SettingsView" }),
+            ("22-cameras", new[] { "CamerasView", "SettingsView" }),
+            ("23-cohorts", new[] { "CohortChooser", "SettingsView" }),
+            ("24-level-picker", new[] { "LevelPicker" }),
         };
         Assert.Equal(expected.Select(e => e.stop), tour.stops.Select(s => s.name));
         foreach (var (stop, views) in expected)

@@ -22,7 +22,7 @@ public sealed class StageLevelPickerTests : IDisposable
         picker.Open();
         Assert.Contains("INF LevelPicker Start", Log.RecentLines());
         Assert.Equal(17, PlayerPrefs.GetInt("level", 0));
-        Assert.Equal("Level 17", picker.label.text);
+        Assert.Equal("Level 10", picker.label.text);
         Assert.StartsWith(LevelPicker.ProductName + " v", picker.versionLabel!.text);
         Assert.True(picker.isOpen);
 

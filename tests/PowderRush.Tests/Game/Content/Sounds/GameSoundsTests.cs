@@ -84,7 +84,7 @@ public sealed class GameSoundsTests
 
     public static TheoryData<string, int> VariantGroups => new()
     {
-        { "landings", 2 }, { "crashes", 2 }, { "pushes", 2 }, { "grunts", 3 }, { "gate passes", 2 }, { "gate knocks", 2 }, { "crowd reactions", 2 },
+        { "landings", 2 }, { "crashes", 2 }, { "pushes", 2 }, { "grunts", 3 }, { "gate passes", 2 }, { "gate knocks", 2 }, { "crowd reactions", 3 },
     };
 
     [Theory]
