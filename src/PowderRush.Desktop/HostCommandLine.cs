@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using PowderRush.Desktop.Bench;
 using PowderRush.Game.Records;
 using PowderRush.Game.Tools;
 
@@ -59,6 +60,27 @@ public sealed class HostCommandLine
         HelpName = "DIR",
     };
 
+    readonly Option<bool> _uncapped = new("--uncapped") { Description = "With --bench in a window: draw as fast as the machine allows instead of 60 frames a second" };
+
+    readonly Option<int?> _series = new("--series")
+    {
+        Description = "With --bench --autoplay in a window: race this many levels one after another from --level, then print the memory at each start",
+        HelpName = "N",
+    };
+
+    readonly Option<int> _drawEvery = new("--draw-every")
+    {
+        Description = "With --series: draw one frame in this many (the game still steps every frame)",
+        HelpName = "K",
+        DefaultValueFactory = _ => 1,
+    };
+
+    readonly Option<string?> _quality = new("--quality")
+    {
+        Description = "Start on a quality step: high or low (multisampling, scenery distance, particles, spectators)",
+        HelpName = "STEP",
+    };
+
     readonly Option<string?> _renderMusic = new("--render-music")
     {
         Description = "Write one round of the menu theme into a WAV file and print its length, peak and loop point, without starting the game",
@@ -76,7 +98,7 @@ public sealed class HostCommandLine
     public HostCommandLine()
     {
         Root = new RootCommand("Powder Rush: a 3D ski racing game");
-        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _region, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _renderMusic, _monkey, _window, _fullscreen })
+        foreach (var option in new Option[] { _headless, _autoplay, _level, _frames, _screenshot, _dataDir, _cohort, _lang, _region, _bench, _interstitials, _shotOn, _fallAfter, _guidedEveryLevel, _vehicles, _tour, _renderMusic, _monkey, _window, _fullscreen, _uncapped, _series, _drawEvery, _quality })
             Root.Options.Add(option);
         _level.Validators.Add(CheckLevel);
         _region.Validators.Add(r =>
@@ -90,6 +112,9 @@ public sealed class HostCommandLine
             if (r.Tokens.Count == 1 && WindowSize.Parse(r.Tokens[0].Value) == null)
                 r.AddError($"--window: '{r.Tokens[0].Value}' is not a size WxH with sides of {WindowSize.Min} to {WindowSize.Max} pixels");
         });
+        _quality.Validators.Add(r => { if (r.Tokens.Count == 1 && QualityStep.Parse(r.Tokens[0].Value) == null) r.AddError($"--quality takes {string.Join(" or ", QualityStep.Names)}"); });
+        _series.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--series must be at least 1"); });
+        _drawEvery.Validators.Add(r => { if (Given(r) is < 1) r.AddError("--draw-every must be at least 1"); });
         _fallAfter.Validators.Add(r =>
         {
             if (r.Tokens.Count == 1 && float.TryParse(r.Tokens[0].Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float s) && s < 0f)
@@ -104,6 +129,10 @@ public sealed class HostCommandLine
             if (r.GetValue(_headless) && (r.GetValue(_window) != null || r.GetValue(_fullscreen)))
                 r.AddError("--window and --fullscreen need a window; leave out --headless");
             if (r.GetValue(_tour) != null && r.GetValue(_headless)) r.AddError("--tour takes pictures and needs a window; leave out --headless");
+            if (r.GetValue(_uncapped) && (!r.GetValue(_bench) || r.GetValue(_headless)))
+                r.AddError("--uncapped measures the window: give it with --bench, without --headless");
+            if (r.GetValue(_series) != null && (!r.GetValue(_bench) || !r.GetValue(_autoplay) || r.GetValue(_headless) || r.GetValue(_frames) != null))
+                r.AddError("--series races in the window: give it with --bench --autoplay, without --headless or --frames");
             if (r.GetValue(_monkey) && (!r.GetValue(_headless) || r.GetValue(_bench)))
                 r.AddError("--monkey is a soak without a window: give it with --headless, without --bench");
             if (r.GetValue(_vehicles) && !(r.GetValue(_headless) && r.GetValue(_autoplay) && r.GetValue(_bench)))
@@ -135,6 +164,10 @@ public sealed class HostCommandLine
         FallAfter = result.GetValue(_fallAfter),
         GuidedJumpEveryLevel = result.GetValue(_guidedEveryLevel),
         Vehicles = result.GetValue(_vehicles),
+        Uncapped = result.GetValue(_uncapped),
+        Series = result.GetValue(_series),
+        DrawEvery = result.GetValue(_drawEvery),
+        Quality = result.GetValue(_quality) is string step ? QualityStep.Parse(step) : null,
         RenderMusicPath = result.GetValue(_renderMusic),
         Monkey = result.GetValue(_monkey),
         Window = WindowSize.Parse(result.GetValue(_window)),

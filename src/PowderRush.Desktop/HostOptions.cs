@@ -38,8 +38,18 @@ public sealed record HostOptions
     public WindowSize? Window { get; init; }
     public bool Fullscreen { get; init; }
 
+    /// <summary>The bench in a window draws as fast as it can instead of holding 60 frames a second.</summary>
+    public bool Uncapped { get; init; }
+    /// <summary>Race this many levels one after another in the window, tapping on past each result.</summary>
+    public int? Series { get; init; }
+    /// <summary>Draw one frame in this many (the game steps every frame); a long series stays affordable.</summary>
+    public int DrawEvery { get; init; } = 1;
+
+    /// <summary>The quality step to start on (0 high, 1 low); none keeps the game's own choice.</summary>
+    public int? Quality { get; init; }
+
     /// <summary>A run with a frame limit is scripted: it steps fixed 1/60 s frames so its pictures repeat.</summary>
-    public bool Scripted => Frames.HasValue || TourDir != null;
+    public bool Scripted => Frames.HasValue || TourDir != null || Series.HasValue;
 
     public GameOptions ToGameOptions(int screenWidth, int screenHeight) => new()
     {

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using PowderRush.Desktop.Audio;
+using PowderRush.Desktop.Bench;
 using PowderRush.Desktop.Haptics;
 using PowderRush.Desktop.Input;
 using PowderRush.Desktop.Rendering;
@@ -9,9 +10,11 @@ using PowderRush.Desktop.UI;
 using PowderRush.Engine.Audio;
 using PowderRush.Engine.Haptics;
 using PowderRush.Engine.Input;
+using PowderRush.Engine.Rendering;
 using PowderRush.Engine.UI;
 using PowderRush.Game.App;
 using PowderRush.Game.Data;
+using PowderRush.Game.Race;
 using PowderRush.Game.Content.Sounds;
 using PowderRush.Game.Tools;
 using Raylib_cs;
@@ -22,6 +25,7 @@ namespace PowderRush.Desktop;
 /// The game in a window of any size (portrait by default, landscape shows a wider view), input fed before
 /// each frame, the scene drawn between the frame's update and its end. Scripted runs (a frame limit) step
 /// fixed 1/60 s frames.
+/// The bench holds 60 frames a second as a player's window does, or draws uncapped when asked.
 /// </summary>
 public sealed class WindowHost
 {
@@ -36,25 +40,34 @@ public sealed class WindowHost
     WindowPlacer _placer = null!;
     readonly DebugOverlay _debug = new();
     readonly RaceOverlay _race = new();
+    readonly FrameMeter _meter = new(WarmUpFrames);
+    readonly LevelMemory _levelMemory = new();
+    readonly FramePacer? _pacer;
+    readonly RaceSeries? _series;
 
     readonly FrameTimes _update = new("update"), _draw = new("draw"), _frame = new("frame"), _overlay = new("overlay draw");
     /// <summary>Each frame's update, draw and total milliseconds by the game's frame number, kept while benchmarking a tour.</summary>
     readonly Dictionary<int, (double update, double draw, double total)> _byFrame = new();
 
-    public WindowHost(HostOptions options) => _options = options;
+    public WindowHost(HostOptions options)
+    {
+        _options = options;
+        if (options.Bench && !options.Uncapped) _pacer = new FramePacer(60);
+        if (options.Series is int races) _series = new RaceSeries(races);
+    }
 
     /// <summary>True when a bot should drive the player.</summary>
     public bool Autoplay => _options.Autoplay;
 
     public int Run()
     {
-        // uncapped when scripted or measuring: the frame rate must not hide the cost of a frame
+        // uncapped when scripted or measuring: the frame rate must not hide the cost of a frame (the bench paces itself)
         bool uncapped = _options.Scripted || _options.Bench;
         var flags = ConfigFlags.ResizableWindow;
         if (!uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // smooth edges when the display offers multisampling, a plain window when it does not
-        if (!OpenWindow(flags | ConfigFlags.Msaa4xHint) && !OpenWindow(flags))
+        // the window has one sample: the renderer multisamples into a picture of its own when the quality step asks
+        if (!OpenWindow(flags, DefaultWidth, DefaultHeight))
         {
             Console.Error.WriteLine("The window could not be opened.");
             return 1;
@@ -81,10 +94,10 @@ public sealed class WindowHost
         }
     }
 
-    static bool OpenWindow(ConfigFlags flags)
+    static bool OpenWindow(ConfigFlags flags, int width, int height)
     {
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.InitWindow(width, height, Title);
         return Raylib.IsWindowReady();
     }
 
@@ -96,9 +109,9 @@ public sealed class WindowHost
         using var runtime = GameRuntime.Boot(fonts.options);
         if (HostLauncher.ContentProblem() is int failed) return failed;
         fonts.Tell();
+        if (_options.Quality is int step) QualitySettings.SetQualityLevel(step);
         using var text = new TextRenderer(fonts.choice, LocalizationManager.instance?.ShownTexts() ?? []);
         using var ui = new UiRenderer(text, renderer.Targets);
-        if (_options.Bench) CourseBench.Print();
         bool shotTaken = false;
         using var moment = ShotMoment.Parse(_options.ShotOn);
         // asked to end from outside (a log-out, Ctrl-C), the game closes as from its window, keeping the window's place
@@ -107,8 +120,9 @@ public sealed class WindowHost
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; ending = true; });
         for (int frame = 1; _options.Frames is not int limit || frame <= limit; frame++)
         {
-            if (ending || Raylib.WindowShouldClose() || ScreenTour.instance is { finished: true }) break;
+            if (ending || Raylib.WindowShouldClose() || ScreenTour.instance is { finished: true } || _series is { Done: true }) break;
             bool due = moment?.Due() ?? frame == _options.Frames;
+            if (_series != null && frame % _options.DrawEvery != 0) { StepUndrawn(runtime); continue; }
             shotTaken |= RunFrame(runtime, renderer, text, ui, frame, due ? _options.ScreenshotPath : null);
             if (shotTaken && moment != null) break;
         }
@@ -119,7 +133,12 @@ public sealed class WindowHost
         }
         if (_options.ScreenshotPath != null && !shotTaken)
             shotTaken = RunFrame(runtime, renderer, text, ui, int.MaxValue, _options.ScreenshotPath);
-        if (_options.Bench) PrintTimings();
+        if (_options.Bench)
+        {
+            PrintTimings(renderer);
+            // after the frames: building every level beside the game would delay the first frame and swell the memory measured
+            CourseBench.Print();
+        }
         if (_options.ScreenshotPath != null && !shotTaken)
         {
             Console.Error.WriteLine($"Could not write the screenshot {_options.ScreenshotPath}.");
@@ -151,6 +170,7 @@ public sealed class WindowHost
         if (Canvas.main is { } canvas) ui.Draw(canvas, Raylib.GetScreenHeight());
         double overlayMs = Milliseconds(overlayStart, Stopwatch.GetTimestamp());
         _debug.Draw(text, renderer.Stats);
+        renderer.FinishFrame();
         bool shot = screenshotPath != null && Screenshot.Save(screenshotPath);
         TakeTourShot();
         Raylib.EndDrawing();
@@ -158,7 +178,11 @@ public sealed class WindowHost
 
         runtime.Loop.EndFrame();
         runtime.ReloadIfAsked();
+        _levelMemory.Observe(GameManager.instance?.levelData);
+        if (GameManager.instance is { } gm) _series?.Observe(gm);
         long end = Stopwatch.GetTimestamp();
+        _meter.Frame(Milliseconds(start, end), renderer.Stats.Draws, renderer.Stats.Triangles);
+        _pacer?.Wait();
         if (frame > WarmUpFrames)
         {
             _update.Add(Milliseconds(start, updated) + Milliseconds(drawn, end));
@@ -171,6 +195,15 @@ public sealed class WindowHost
         return shot;
     }
 
+    /// <summary>A frame of the series that is stepped but not drawn.</summary>
+    void StepUndrawn(GameRuntime runtime)
+    {
+        runtime.Loop.BeginFrame(HeadlessGame.FrameSeconds);
+        runtime.Loop.EndFrame();
+        _levelMemory.Observe(GameManager.instance?.levelData);
+        if (GameManager.instance is { } gm) _series?.Observe(gm);
+    }
+
     /// <summary>Writes the picture the screen tour asks for this frame.</summary>
     void TakeTourShot()
     {
@@ -180,10 +213,15 @@ public sealed class WindowHost
         Console.WriteLine(Screenshot.Save(path) ? $"tour: {path}" : $"tour: could not write {path}");
     }
 
-    void PrintTimings()
+    void PrintTimings(SceneRenderer renderer)
     {
         Console.WriteLine($"Course view, CPU time per frame (first {WarmUpFrames} frames left out):");
         foreach (var t in new[] { _update, _draw, _overlay, _frame }) Console.WriteLine("  " + t.Summary());
+        var window = $"{Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}";
+        var pacing = (_pacer != null ? "60 a second" : "uncapped") + $", msaa {renderer.Screen.Samples}";
+        foreach (var line in FrameFigures.Table([_meter.Figures(window, pacing)])) Console.WriteLine(line);
+        if (_series != null) Console.WriteLine(_series.Summary());
+        if (_levelMemory.Trims > 0) Console.WriteLine(_levelMemory.Summary());
         if (ScreenTour.instance is not { } tour) return;
         foreach (var (name, frame) in tour.marks)
             if (_byFrame.TryGetValue(frame, out var t))

@@ -9,7 +9,8 @@ namespace PowderRush.Desktop.Rendering;
 /// whose bounds touch the view, one entry per material slot and chunk, plus the live trails and particle systems.
 /// Whatever lies wholly past the end of the fog is left out: it would come out in the flat fog colour,
 /// which is the colour of the sky's horizon behind it. Far off, pieces of big meshes and whole detailed
-/// meshes take a coarser level. Objects on layers the camera does not see are passed over.
+/// meshes take a coarser level. Objects on layers the camera does not see are passed over, and scenery
+/// ends nearer where the quality step asks for it.
 /// </summary>
 public sealed class SceneCollector
 {
@@ -20,8 +21,9 @@ public sealed class SceneCollector
     /// <param name="visibleDistance">How far anything can be seen (the fog's end distance); beyond it nothing is drawn.</param>
     /// <param name="pixelsPerUnit">Screen pixels one unit covers one unit away, for picking detail levels; infinity keeps full detail.</param>
     /// <param name="layerMask">The layers drawn, one bit per layer (a camera's culling mask).</param>
+    /// <param name="scenery">The layers of scenery and how far they are drawn; by default no layer ends early.</param>
     public void Collect(GameScene scene, in Frustum frustum, Vector3 cameraPosition, float visibleDistance, float pixelsPerUnit, DrawList list,
-        int layerMask = ~0)
+        int layerMask = ~0, SceneryCut scenery = default)
     {
         var view = new View(frustum, cameraPosition, visibleDistance, pixelsPerUnit);
         list.Clear();
@@ -36,7 +38,7 @@ public sealed class SceneCollector
                 switch (components[c])
                 {
                     case MeshRenderer r when r.isActiveAndEnabled:
-                        AddRenderer(r, view, list);
+                        AddRenderer(r, view with { VisibleDistance = scenery.For(go.Layer, visibleDistance) }, list);
                         break;
                     case ParticleSystem p when p.particleCount > 0 && p.isActiveAndEnabled:
                         list.Particles.Add(p);

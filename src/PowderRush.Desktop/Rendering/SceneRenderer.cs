@@ -1,13 +1,14 @@
 using System.Numerics;
 using PowderRush.Engine.Rendering;
 using PowderRush.Engine.Scene;
+using PowderRush.Game.Records;
 using Raylib_cs;
 
 namespace PowderRush.Desktop.Rendering;
 
 /// <summary>
-/// Draws the scene as the main camera sees it: the sky, the opaque geometry in instanced batches, the
-/// transparent pieces from far to near, the trails, then the particles. Everything else (the overlay) is drawn after.
+/// Draws the scene as the main camera sees it: the opaque geometry in instanced batches, the sky where
+/// it left the window uncovered, the transparent pieces from far to near, the trails, then the particles. Everything else (the overlay) is drawn after.
 /// Cameras that draw into a picture are drawn the same way, without the sky, before the screen.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -28,6 +29,7 @@ public sealed class SceneRenderer : IDisposable
     readonly List<int> _batchFirst = new();
     readonly List<int> _transparentFirst = new();
     int _triangles;
+    SceneryCut _scenery;
 
     public SceneRenderer()
     {
@@ -41,16 +43,22 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The pictures cameras draw into, for the overlay to show.</summary>
     public RenderTargets Targets { get; } = new();
 
+    /// <summary>Where the frame is drawn: the window, or a multisampled picture resolved into it by <see cref="FinishFrame"/>.</summary>
+    public ScreenTarget Screen { get; } = new();
+
     /// <summary>
     /// The frame's drawing: first every camera that draws into a picture (a preview the overlay shows), then
-    /// the main camera onto the screen. The statistics are the main camera's.
+    /// the main camera onto the screen, multisampled as the quality step asks. Everything drawn after it
+    /// (the overlay) lands on the same picture until <see cref="FinishFrame"/>. The statistics are the main camera's.
     /// </summary>
     public void Render(GameScene scene, int width, int height)
     {
         _meshes.BeginFrame();
         _textures.BeginFrame();
+        _scenery = SceneryOfThisStep();
         foreach (var camera in Camera.allCameras)
             if (camera.targetTexture != null && camera.isActiveAndEnabled && camera.GameObject.Scene == scene) RenderIntoPicture(scene, camera);
+        Screen.Begin(QualitySettings.current.msaaSamples, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var main = Camera.main;
         if (main == null)
         {
@@ -66,12 +74,21 @@ public sealed class SceneRenderer : IDisposable
         Targets.Sweep();
     }
 
+    /// <summary>The trees, houses and rocks beside the course end where the quality step says.</summary>
+    static SceneryCut SceneryOfThisStep()
+    {
+        int layer = GameLayers.Layer(GameLayers.Decoration);
+        return new SceneryCut(layer >= 0 ? 1 << layer : 0, QualitySettings.current.sceneryDrawDistance);
+    }
+
+    /// <summary>Brings the frame's picture into the window: call it once everything is drawn, before a screenshot.</summary>
+    public void FinishFrame() => Screen.Resolve();
+
     void RenderOntoScreen(GameScene scene, Camera camera, int width, int height)
     {
         var (viewProjection, lighting) = Prepare(scene, camera, height);
         Raylib.ClearBackground(ToRaylib(camera.backgroundColor));
-        _sky.Paint(lighting, viewProjection, camera.Transform.position, width, height);
-        int draws = DrawScene(camera, viewProjection, lighting);
+        int draws = DrawScene(camera, viewProjection, lighting, (width, height));
         Stats = new RenderStats(_list.RenderersSeen, _list.RenderersCulled, draws, _list.OpaqueInstanceCount + _list.Transparent.Count, _triangles, _particles.QuadsDrawn, _meshes.Count);
     }
 
@@ -92,18 +109,24 @@ public sealed class SceneRenderer : IDisposable
         var lighting = FrameLighting.From(scene, camera);
         float pixelsPerUnit = height / (2f * MathF.Tan(camera.fieldOfView * MathF.PI / 360f));
         _collector.Collect(scene, new Frustum(viewProjection), camera.Transform.position, lighting.Fog ? lighting.FogEnd : float.PositiveInfinity,
-            pixelsPerUnit, _list, camera.cullingMask);
+            pixelsPerUnit, _list, camera.cullingMask, _scenery);
         FillInstances();
         return (viewProjection, lighting);
     }
 
-    int DrawScene(Camera camera, Matrix4x4 viewProjection, in FrameLighting lighting)
+    /// <param name="sky">The window's size when the sky is painted behind the scene; none leaves the background colour.</param>
+    int DrawScene(Camera camera, Matrix4x4 viewProjection, in FrameLighting lighting, (int width, int height)? sky = null)
     {
         var cameraPosition = camera.Transform.position;
         Rlgl.DrawRenderBatchActive();
         _triangles = 0;
         Begin3D();
         int draws = DrawOpaque(viewProjection, cameraPosition, lighting);
+        if (sky is var (width, height))
+        {
+            _sky.Paint(lighting, viewProjection, cameraPosition, width, height);
+            _lit.Use();
+        }
         draws += DrawTransparent();
         _trails.Paint(_list.Trails, _textures, viewProjection, lighting, cameraPosition);
         _particles.Paint(_list.Particles, viewProjection, lighting, cameraPosition, camera.Transform.right, camera.Transform.up);
@@ -194,6 +217,7 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
+        Screen.Dispose();
         _meshes.Dispose();
         _textures.Dispose();
         Targets.Dispose();

@@ -60,6 +60,7 @@ public sealed class HostCommandLineTests
     [InlineData("--frames=1.5", "--frames: '1.5' is not a whole number")]
     [InlineData("--fall-after=soon", "--fall-after: 'soon' is not a number of seconds")]
     [InlineData("--level=1\n2", "--level: '1\\n2' is not a whole number")]
+    [InlineData("--quality=ultra", "--quality takes high or low")]
     [InlineData("--colour", "--colour")]
     [InlineData("--region=at", "'at' is not a two-letter country code")]
     [InlineData("--region=AUT", "'AUT' is not a two-letter country code")]
@@ -108,6 +109,31 @@ public sealed class HostCommandLineTests
         var (_, errors) = Parse("--headless", "--screenshot", "shot.png");
 
         Assert.Contains("--screenshot needs a window; leave out --headless", errors);
+    }
+
+    [Fact]
+    public void TheBenchTakesItsWindowPacingSeriesAndQualityStep()
+    {
+        var (options, errors) = Parse("--bench", "--autoplay", "--uncapped", "--window", "1280x720", "--series", "200",
+            "--draw-every", "10", "--quality", "Low");
+
+        Assert.Empty(errors);
+        Assert.Equal((true, new WindowSize(1280, 720), 200, 10, 1), (options!.Uncapped, options.Window, options.Series, options.DrawEvery, options.Quality));
+        Assert.True(options.Scripted);
+    }
+
+    [Theory]
+    [InlineData("--uncapped", "--uncapped measures the window")]
+    [InlineData("--bench --headless --uncapped", "--uncapped measures the window")]
+    [InlineData("--bench --series 5", "--series races in the window")]
+    [InlineData("--bench --autoplay --series 5 --frames 100", "--series races in the window")]
+    [InlineData("--bench --autoplay --series 0", "--series must be at least 1")]
+    [InlineData("--bench --autoplay --series 5 --draw-every 0", "--draw-every must be at least 1")]
+    public void TheWindowBenchOptionsNeedTheWindowBenchAndSensibleValues(string args, string expected)
+    {
+        var (_, errors) = Parse(args.Split(' '));
+
+        Assert.Contains(errors, e => e.StartsWith(expected));
     }
 
     [Fact]

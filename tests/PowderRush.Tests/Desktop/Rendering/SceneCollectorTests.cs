@@ -38,12 +38,13 @@ public sealed class SceneCollectorTests
     }
 
     /// <summary>Looks from the origin down +z, 60° wide, out to 500 m, seeing up to the given distance.</summary>
-    void Collect(float visibleDistance = float.PositiveInfinity, float pixelsPerUnit = float.PositiveInfinity)
+    void Collect(float visibleDistance = float.PositiveInfinity, float pixelsPerUnit = float.PositiveInfinity, SceneryCut scenery = default)
     {
         var projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3, 1f, 0.3f, 500f);
         projection.M11 = -projection.M11;
         var view = Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY);
-        new SceneCollector(new PlainLayouts()).Collect(_scene, new Frustum(view * ClipSpace.ToOpenGlDepth(projection)), Vector3.Zero, visibleDistance, pixelsPerUnit, _list);
+        new SceneCollector(new PlainLayouts()).Collect(_scene, new Frustum(view * ClipSpace.ToOpenGlDepth(projection)), Vector3.Zero, visibleDistance, pixelsPerUnit, _list,
+            scenery: scenery);
     }
 
     [Fact]
@@ -124,6 +125,22 @@ public sealed class SceneCollectorTests
         var only = Assert.Single(_list.Batch(Assert.Single(_list.OpaqueBatches)).Instances.ToArray());
         Assert.Equal(new Vector3(0, 0, 10), only.Model.Translation);
         Assert.Equal(3, _list.RenderersCulled);
+    }
+
+    [Theory]
+    // scenery on layer 3 ends at 100 m; the fog ends at 200 m
+    [InlineData(3, 80f, true)]
+    [InlineData(3, 150f, false)]
+    [InlineData(0, 150f, true)]
+    [InlineData(0, 250f, false)]
+    public void SceneryEndsAtItsOwnDistanceAndEverythingElseAtTheFog(int layer, float distance, bool drawn)
+    {
+        var tree = Place("tree", new Vector3(0, 0, distance), new Material("bark", Color.white));
+        tree.GameObject.Layer = layer;
+
+        Collect(visibleDistance: 200f, scenery: new SceneryCut(1 << 3, 100f));
+
+        Assert.Equal(drawn, _list.OpaqueBatches.Count > 0);
     }
 
     [Fact]
