@@ -26,7 +26,6 @@ public static class CourseFactory
 
         universe.terrain = terrain;
         universe.decorationGroup = root.CreateChild("Decorations");
-        root.AddComponent<SceneryDistanceScript>().course = universe;
         return universe;
     }
 

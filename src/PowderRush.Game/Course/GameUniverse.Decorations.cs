@@ -22,9 +22,6 @@ public sealed partial class GameUniverse
     /// <summary>The trees and rocks of the scatter, for the ramps to clear their ground of.</summary>
     readonly List<GameObject> _scattered = new();
 
-    /// <summary>The trees and rocks standing beside the path of the level built last.</summary>
-    public IReadOnlyList<GameObject> scatteredScenery => _scattered;
-
     /// <summary>
     /// Each kind gets its weight's share of the level's decoration count, rounded up. The order of the draws
     /// fixes where every object stands, so a level always looks the same.

@@ -47,8 +47,6 @@ public sealed partial class GameUniverse : Component
     /// <summary>The player's skier and the opponents, where the course needs to know where the field is.</summary>
     public Transform? player;
     public readonly List<Transform> opponents = new();
-    /// <summary>Counts the courses built, so whoever keeps something of one knows when a new one stands.</summary>
-    public int builds { get; private set; }
 
     protected internal override void Awake() => instance = this;
 
@@ -85,7 +83,6 @@ public sealed partial class GameUniverse : Component
 
         Rng.State = saved;
         levelData.CalculateMaxScore();
-        builds++;
     }
 
     /// <summary>Removes every object of the course and the terrain's meshes.</summary>
